@@ -1,0 +1,31 @@
+namespace CloneGym.Engine.Persistence;
+
+/// <summary>A store that forgets everything when the process ends; for tests.</summary>
+public sealed class MemoryKeyValueStore : IKeyValueStore
+{
+    private readonly Dictionary<string, object> _values = [];
+
+    public int CommitCount { get; private set; }
+
+    public IReadOnlyDictionary<string, object> LoadAll() => new Dictionary<string, object>(_values);
+
+    public void Commit(IReadOnlyDictionary<string, object?> changes)
+    {
+        CommitCount++;
+        foreach (var (key, value) in changes)
+        {
+            if (value is null)
+            {
+                _values.Remove(key);
+            }
+            else
+            {
+                _values[key] = value;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+    }
+}
