@@ -1,4 +1,5 @@
 using CloneGym.Engine.Content;
+using CloneGym.Engine.Diagnostics;
 using CloneGym.Engine.Persistence;
 using CloneGym.Engine.Randomness;
 using CloneGym.Engine.Timing;
@@ -34,6 +35,8 @@ public sealed partial class Runtime : IDisposable
     public SavedStateService Saved { get; }
 
     public ContentLibrary Content { get; }
+
+    public LogBook Log { get; } = new();
 
     public void Dispose()
     {
