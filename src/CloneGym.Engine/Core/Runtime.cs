@@ -1,27 +1,34 @@
+using CloneGym.Engine.Audio;
 using CloneGym.Engine.Content;
 using CloneGym.Engine.Diagnostics;
+using CloneGym.Engine.Input;
 using CloneGym.Engine.Persistence;
+using CloneGym.Engine.Physics;
 using CloneGym.Engine.Randomness;
 using CloneGym.Engine.Timing;
+using CloneGym.Engine.Tweening;
 
 namespace CloneGym.Engine.Core;
 
 /// <summary>
 /// One running game: its services and its frame loop. The newest runtime is the current one,
-/// which the static facades (Time, SavedState, GameRandom, Resources) read.
+/// which the static facades (Time, SavedState, GameRandom, Resources, SceneManager) read.
 /// </summary>
-public sealed partial class Runtime : IDisposable
+public sealed class Runtime : IDisposable
 {
     private static Runtime? _current;
 
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
+        _current = this;
         Clock = options.Clock ?? new SystemWallClock();
         Random = new RandomSource(options.Seed);
         Saved = new SavedStateService(options.Store ?? new MemoryKeyValueStore());
         Content = options.Content ?? ContentLibrary.ForAppFolder();
-        _current = this;
+        Objects = new ObjectRegistry(this);
+        Sequences = new SequenceRunner(this);
+        Scenes = new SceneLoader(this);
     }
 
     public static Runtime Current => _current ?? throw new InvalidOperationException("No runtime is running.");
@@ -37,6 +44,56 @@ public sealed partial class Runtime : IDisposable
     public ContentLibrary Content { get; }
 
     public LogBook Log { get; } = new();
+
+    public GameTime Time { get; } = new();
+
+    public ObjectRegistry Objects { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    public SceneLoader Scenes { get; }
+
+    public PhysicsWorld Physics { get; } = new();
+
+    public TweenEngine Tweens { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public AudioService Audio { get; } = new();
+
+    /// <summary>True once the game has asked to quit; the host closes the window.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// One frame: input, physics and triggers, Update, sequences and delayed calls, tweens,
+    /// LateUpdate, destruction, scene load, saved-state commit.
+    /// </summary>
+    public void Tick(float deltaTime)
+    {
+        _current = this;
+        Time.Advance(deltaTime);
+        Input.BeginFrame();
+        Physics.Step();
+        Objects.StartPass();
+        Objects.UpdatePass();
+        Sequences.Step();
+        Tweens.Step(Time.deltaTime, Time.unscaledDeltaTime);
+        Objects.LateUpdatePass();
+        Objects.ProcessDestroys(Time.timeAsDouble);
+        Scenes.ProcessPendingLoad();
+        Saved.Flush();
+        Input.EndFrame();
+    }
+
+    /// <summary>The host's report that the app went to the background (true) or came back (false).</summary>
+    public void SetPaused(bool paused)
+    {
+        _current = this;
+        Objects.BroadcastPause(paused);
+        Saved.Flush();
+    }
+
+    public void RequestQuit() => QuitRequested = true;
 
     public void Dispose()
     {

@@ -1,0 +1,152 @@
+using CloneGym.Engine.Physics;
+
+namespace CloneGym.Engine.Core;
+
+/// <summary>
+/// A piece of behaviour or data attached to a <see cref="GameObject"/>.
+/// </summary>
+/// <remarks>
+/// Hook order, for every component of an object that is active in the hierarchy:
+/// <list type="number">
+/// <item><see cref="Awake"/> once, when the object first becomes active (for a scene being built
+/// or a copy being made: after the whole tree exists and its fields are set).</item>
+/// <item><see cref="OnEnable"/> right after Awake, and again every time the component or its
+/// object comes back to life.</item>
+/// <item><see cref="Start"/> once, at the start of the first frame the component runs in.</item>
+/// <item>Every frame: <see cref="Update"/>, then the object's timed sequences and delayed calls,
+/// then tweens, then <see cref="LateUpdate"/>. Objects run in the order they were created.</item>
+/// <item><see cref="OnDisable"/> whenever the component or its object stops running (its timed
+/// sequences stop with it), and <see cref="OnDestroy"/> once when it is destroyed at the end of
+/// the frame.</item>
+/// </list>
+/// Trigger hooks arrive before Update in the frame the overlap is found; the app-pause hook
+/// arrives whenever the host reports a pause or a resume.
+/// </remarks>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+
+    public GameObject gameObject => _gameObject ?? throw new InvalidOperationException("This component is not attached.");
+
+    public Transform transform => gameObject.transform;
+
+    public string name
+    {
+        get => gameObject.name;
+        set => gameObject.name = value;
+    }
+
+    public string tag
+    {
+        get => gameObject.tag;
+        set => gameObject.tag = value;
+    }
+
+    /// <summary>True once the component (or its object) has been destroyed.</summary>
+    public bool destroyed { get; internal set; }
+
+    internal bool Awoken { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal int Order { get; set; }
+
+    /// <summary>Whether the component counts as switched on by itself; plain components always are.</summary>
+    public virtual bool IsSwitchedOn => true;
+
+    /// <summary>Running: switched on, on an object that is active in the hierarchy, not destroyed.</summary>
+    public bool isActiveAndEnabled => !destroyed && IsSwitchedOn && _gameObject is { activeInHierarchy: true };
+
+    public static GameObject Instantiate(GameObject template) => ObjectCopier.Instantiate(template, null, null, null);
+
+    public static GameObject Instantiate(GameObject template, Transform? parent) =>
+        ObjectCopier.Instantiate(template, null, null, parent);
+
+    public static GameObject Instantiate(GameObject template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        ObjectCopier.Instantiate(template, position, rotation, parent);
+
+    /// <summary>Copies the object that <paramref name="template"/> sits on and returns the copy's matching component.</summary>
+    public static T Instantiate<T>(T template, Transform? parent = null)
+        where T : Component => ObjectCopier.Instantiate(template, parent);
+
+    public static T Instantiate<T>(T template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+        where T : Component => ObjectCopier.Instantiate(template, position, rotation, parent);
+
+    /// <summary>Removes the object at the end of this frame, or after <paramref name="delay"/> seconds of game time.</summary>
+    public static void Destroy(GameObject? target, float delay = 0f) => Runtime.Current.Objects.Destroy(target, delay);
+
+    public static void Destroy(Component? target, float delay = 0f) => Runtime.Current.Objects.Destroy(target, delay);
+
+    public static void DontDestroyOnLoad(GameObject target) => target.transform.root.gameObject.KeepAcrossLoads = true;
+
+    public T? GetComponent<T>()
+        where T : class => gameObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component)
+        where T : class => gameObject.TryGetComponent(out component);
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>()
+        where T : class => gameObject.GetComponentInParent<T>();
+
+    public bool CompareTag(string other) => gameObject.CompareTag(other);
+
+    public override string ToString() => _gameObject is null ? GetType().Name : $"{name} ({GetType().Name})";
+
+    protected internal virtual void Awake()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void Start()
+    {
+    }
+
+    protected internal virtual void Update()
+    {
+    }
+
+    protected internal virtual void LateUpdate()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnDestroy()
+    {
+    }
+
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    /// <summary>Called on each component of a fresh copy, after its fields are copied and before it wakes.</summary>
+    protected internal virtual void OnCopied()
+    {
+    }
+
+    internal void Attach(GameObject owner) => _gameObject = owner;
+
+}

@@ -1,0 +1,209 @@
+namespace CloneGym.Engine.Core;
+
+/// <summary>A node of the scene: a name, a tag, an active flag, a transform and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
+
+    /// <summary>Creates an object in the current runtime's scene, with a transform and the given components.</summary>
+    public GameObject(string name = "GameObject", params Type[] components)
+    {
+        this.name = name;
+        transform = new Transform();
+        transform.Attach(this);
+        _components.Add(transform);
+        Runtime.Current.Objects.Register(this);
+        foreach (var type in components)
+        {
+            AddComponent(type);
+        }
+    }
+
+    public string name { get; set; }
+
+    public string tag { get; set; } = "Untagged";
+
+    public int layer { get; set; }
+
+    public Transform transform { get; }
+
+    public bool activeSelf => _activeSelf;
+
+    public bool activeInHierarchy => _activeSelf && (transform.parent?.gameObject.activeInHierarchy ?? true) && !destroyed;
+
+    public bool destroyed { get; internal set; }
+
+    /// <summary>The scene this object belongs to; null once it has been carried across a load.</summary>
+    public Scene? scene { get; internal set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    internal bool KeepAcrossLoads { get; set; }
+
+    public static GameObject? Find(string name) => Runtime.Current.Objects.FindActive(name);
+
+    public static GameObject? FindWithTag(string tag) => Runtime.Current.Objects.FindActiveWithTag(tag);
+
+    public bool CompareTag(string other) => tag == other;
+
+    public T AddComponent<T>()
+        where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type) =>
+        AddComponent((Component)(Activator.CreateInstance(type) ?? throw new ArgumentException($"Cannot create {type}.")));
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.destroyed)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component)
+        where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public T[] GetComponents<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.destroyed)
+            {
+                found.Add(match);
+            }
+        }
+
+        return [.. found];
+    }
+
+    /// <summary>The first match on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        if (!includeInactive && !activeInHierarchy)
+        {
+            return null;
+        }
+
+        var own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+
+        foreach (var child in transform.children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        Collect(this, includeInactive, found);
+        return [.. found];
+    }
+
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var found = t.gameObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Switches the object on or off. Components below it wake, enable or disable as their
+    /// running state changes; an inactive parent keeps its children silent.
+    /// </summary>
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || destroyed)
+        {
+            return;
+        }
+
+        var wasActive = activeInHierarchy;
+        _activeSelf = value;
+        OnHierarchyActivationMaybeChanged(wasActive);
+    }
+
+    public override string ToString() => name;
+
+    internal void OnHierarchyActivationMaybeChanged(bool wasActive)
+    {
+        if (wasActive != activeInHierarchy)
+        {
+            Runtime.Current.Objects.OnActivationChanged(this, activeInHierarchy);
+        }
+    }
+
+    internal void AddComponentRaw(Component component)
+    {
+        component.Attach(this);
+        _components.Add(component);
+    }
+
+    internal void RemoveComponentRaw(Component component) => _components.Remove(component);
+
+    private static void Collect<T>(GameObject node, bool includeInactive, List<T> found)
+        where T : class
+    {
+        if (!includeInactive && !node.activeInHierarchy)
+        {
+            return;
+        }
+
+        foreach (var component in node._components)
+        {
+            if (component is T match && !component.destroyed)
+            {
+                found.Add(match);
+            }
+        }
+
+        foreach (var child in node.transform.children)
+        {
+            Collect(child.gameObject, includeInactive, found);
+        }
+    }
+
+    private Component AddComponent(Component component)
+    {
+        if (component is Transform)
+        {
+            throw new ArgumentException("An object has exactly one transform.");
+        }
+
+        AddComponentRaw(component);
+        Runtime.Current.Objects.OnComponentAdded(component);
+        return component;
+    }
+}

@@ -1,0 +1,443 @@
+namespace CloneGym.Engine.Core;
+
+/// <summary>
+/// Every live object and component of a runtime, in creation order, and the rules for waking,
+/// enabling, starting, updating and destroying them.
+/// </summary>
+public sealed class ObjectRegistry(Runtime runtime)
+{
+    private readonly List<GameObject> _objects = [];
+    private readonly List<Component> _components = [];
+    private readonly List<Component> _updaters = [];
+    private readonly List<Component> _lateUpdaters = [];
+    private readonly List<Component> _needStart = [];
+    private readonly List<Component> _pendingWake = [];
+    private readonly List<object> _destroyNow = [];
+    private readonly List<(double Due, object Target)> _destroyLater = [];
+    private int _batchDepth;
+    private int _nextOrder;
+    private bool _needsCompaction;
+
+    public IReadOnlyList<GameObject> All => _objects;
+
+    public int ComponentCount => _components.Count;
+
+    /// <summary>
+    /// Holds back waking while a scene is built or a tree is copied, so every component wakes
+    /// with its fields set and its references in place.
+    /// </summary>
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (--_batchDepth > 0)
+        {
+            return;
+        }
+
+        var pending = _pendingWake.ToArray();
+        _pendingWake.Clear();
+        foreach (var component in pending)
+        {
+            if (!component.destroyed && component.gameObject.activeInHierarchy)
+            {
+                Wake(component);
+            }
+        }
+    }
+
+    public GameObject? FindActive(string name)
+    {
+        foreach (var obj in _objects)
+        {
+            if (!obj.destroyed && obj.name == name && obj.activeInHierarchy)
+            {
+                return obj;
+            }
+        }
+
+        return null;
+    }
+
+    public GameObject? FindActiveWithTag(string tag)
+    {
+        foreach (var obj in _objects)
+        {
+            if (!obj.destroyed && obj.tag == tag && obj.activeInHierarchy)
+            {
+                return obj;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of type T on live objects, active or not, in creation order.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false)
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.destroyed && (includeInactive || component.gameObject.activeInHierarchy))
+            {
+                found.Add(match);
+            }
+        }
+
+        return found;
+    }
+
+    public void Destroy(GameObject? target, float delay)
+    {
+        if (target is null || target.destroyed)
+        {
+            return;
+        }
+
+        Schedule(target, delay);
+    }
+
+    public void Destroy(Component? target, float delay)
+    {
+        if (target is null || target.destroyed)
+        {
+            return;
+        }
+
+        if (target is Transform)
+        {
+            throw new ArgumentException("Destroy the object, not its transform.");
+        }
+
+        Schedule(target, delay);
+    }
+
+    internal void Register(GameObject obj)
+    {
+        obj.scene = runtime.Scenes.activeScene;
+        _objects.Add(obj);
+        OnComponentAdded(obj.transform);
+    }
+
+    internal void OnComponentAdded(Component component)
+    {
+        component.Order = _nextOrder++;
+        _components.Add(component);
+        var type = component.GetType();
+        if (HookTable.HasUpdate(type))
+        {
+            _updaters.Add(component);
+        }
+
+        if (HookTable.HasLateUpdate(type))
+        {
+            _lateUpdaters.Add(component);
+        }
+
+        _needStart.Add(component);
+        if (_batchDepth > 0)
+        {
+            _pendingWake.Add(component);
+        }
+        else if (component.gameObject.activeInHierarchy)
+        {
+            Wake(component);
+        }
+    }
+
+    internal void OnActivationChanged(GameObject root, bool nowActive)
+    {
+        var nodes = new List<GameObject>();
+        CollectAffected(root, nodes);
+        foreach (var node in nodes)
+        {
+            foreach (var component in node.Components.ToArray())
+            {
+                if (component.destroyed || (!component.Awoken && _batchDepth > 0))
+                {
+                    continue;
+                }
+
+                if (nowActive)
+                {
+                    if (!component.Awoken)
+                    {
+                        Wake(component);
+                    }
+                    else if (component.IsSwitchedOn)
+                    {
+                        component.OnEnable();
+                    }
+                }
+                else if (component.Awoken)
+                {
+                    if (component.IsSwitchedOn)
+                    {
+                        component.OnDisable();
+                    }
+
+                    if (component is Behaviour behaviour)
+                    {
+                        runtime.Sequences.StopAll(behaviour);
+                    }
+                }
+            }
+        }
+    }
+
+    internal void OnRunningMaybeChanged(Behaviour behaviour, bool wasRunning)
+    {
+        var running = behaviour.isActiveAndEnabled;
+        if (running == wasRunning)
+        {
+            return;
+        }
+
+        if (running)
+        {
+            if (!behaviour.Awoken)
+            {
+                Wake(behaviour);
+            }
+            else
+            {
+                behaviour.OnEnable();
+            }
+        }
+        else if (behaviour.Awoken)
+        {
+            behaviour.OnDisable();
+        }
+    }
+
+    /// <summary>Start hooks of everything that runs and has not started yet, in creation order.</summary>
+    internal void StartPass()
+    {
+        if (_needStart.Count == 0)
+        {
+            return;
+        }
+
+        var batch = _needStart.ToArray();
+        _needStart.Clear();
+        foreach (var component in batch)
+        {
+            if (component.destroyed || component.Started)
+            {
+                continue;
+            }
+
+            if (component.Awoken && component.isActiveAndEnabled)
+            {
+                component.Started = true;
+                component.Start();
+            }
+            else
+            {
+                _needStart.Add(component);
+            }
+        }
+    }
+
+    internal void UpdatePass() => RunPass(_updaters, late: false);
+
+    internal void LateUpdatePass() => RunPass(_lateUpdaters, late: true);
+
+    internal void BroadcastPause(bool paused)
+    {
+        foreach (var component in _components.ToArray())
+        {
+            if (component.isActiveAndEnabled && component.Awoken)
+            {
+                component.OnApplicationPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Carries out the destructions that are due, then drops dead entries from the lists.</summary>
+    internal void ProcessDestroys(double now)
+    {
+        for (var i = _destroyLater.Count - 1; i >= 0; i--)
+        {
+            if (_destroyLater[i].Due <= now)
+            {
+                _destroyNow.Add(_destroyLater[i].Target);
+                _destroyLater.RemoveAt(i);
+            }
+        }
+
+        while (_destroyNow.Count > 0)
+        {
+            var batch = _destroyNow.ToArray();
+            _destroyNow.Clear();
+            foreach (var target in batch)
+            {
+                if (target is GameObject obj)
+                {
+                    DestroyTree(obj);
+                }
+                else if (target is Component component)
+                {
+                    DestroyComponent(component);
+                }
+            }
+        }
+
+        if (_needsCompaction)
+        {
+            _objects.RemoveAll(o => o.destroyed);
+            _components.RemoveAll(c => c.destroyed);
+            _updaters.RemoveAll(c => c.destroyed);
+            _lateUpdaters.RemoveAll(c => c.destroyed);
+            _needStart.RemoveAll(c => c.destroyed);
+            _needsCompaction = false;
+        }
+    }
+
+    /// <summary>Destroys at once every object that belongs to the scene being left.</summary>
+    internal void DestroyAllExceptKept()
+    {
+        foreach (var obj in _objects.ToArray())
+        {
+            if (!obj.destroyed && obj.transform.parent is null && !obj.KeepAcrossLoads)
+            {
+                DestroyTree(obj);
+            }
+        }
+
+        _destroyLater.RemoveAll(d => d.Target is GameObject { destroyed: true } || d.Target is Component { destroyed: true });
+        ProcessDestroys(double.NegativeInfinity);
+    }
+
+    private static void CollectAffected(GameObject node, List<GameObject> nodes)
+    {
+        nodes.Add(node);
+        foreach (var child in node.transform.children)
+        {
+            if (child.gameObject.activeSelf)
+            {
+                CollectAffected(child.gameObject, nodes);
+            }
+        }
+    }
+
+    private void RunPass(List<Component> list, bool late)
+    {
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = list[i];
+            if (!component.Started || component.destroyed || !component.isActiveAndEnabled)
+            {
+                continue;
+            }
+
+            if (late)
+            {
+                component.LateUpdate();
+            }
+            else
+            {
+                component.Update();
+            }
+        }
+    }
+
+    private void Wake(Component component)
+    {
+        if (!component.Awoken)
+        {
+            component.Awoken = true;
+            component.Awake();
+        }
+
+        if (!component.destroyed && component.isActiveAndEnabled)
+        {
+            component.OnEnable();
+        }
+    }
+
+    private void Schedule(object target, float delay)
+    {
+        if (delay > 0f)
+        {
+            _destroyLater.Add((runtime.Time.timeAsDouble + delay, target));
+        }
+        else
+        {
+            _destroyNow.Add(target);
+        }
+    }
+
+    private void DestroyTree(GameObject obj)
+    {
+        if (obj.destroyed)
+        {
+            return;
+        }
+
+        if (obj.activeInHierarchy)
+        {
+            OnActivationChanged(obj, false);
+        }
+
+        obj.transform.DetachRaw();
+        MarkDestroyed(obj);
+    }
+
+    private void MarkDestroyed(GameObject obj)
+    {
+        foreach (var child in obj.transform.children.ToArray())
+        {
+            MarkDestroyed(child.gameObject);
+        }
+
+        obj.destroyed = true;
+        foreach (var component in obj.Components)
+        {
+            if (component is Behaviour behaviour)
+            {
+                runtime.Sequences.StopAll(behaviour);
+                runtime.Sequences.CancelInvokes(behaviour);
+            }
+
+            if (component.Awoken && !component.destroyed)
+            {
+                component.OnDestroy();
+            }
+
+            component.destroyed = true;
+        }
+
+        _needsCompaction = true;
+    }
+
+    private void DestroyComponent(Component component)
+    {
+        if (component.destroyed)
+        {
+            return;
+        }
+
+        if (component.Awoken && component.isActiveAndEnabled)
+        {
+            component.OnDisable();
+        }
+
+        if (component is Behaviour behaviour)
+        {
+            runtime.Sequences.StopAll(behaviour);
+            runtime.Sequences.CancelInvokes(behaviour);
+        }
+
+        if (component.Awoken)
+        {
+            component.OnDestroy();
+        }
+
+        component.destroyed = true;
+        component.gameObject.RemoveComponentRaw(component);
+        _needsCompaction = true;
+    }
+}
