@@ -2,9 +2,11 @@ using CloneGym.Engine.Audio;
 using CloneGym.Engine.Content;
 using CloneGym.Engine.Diagnostics;
 using CloneGym.Engine.Input;
+using CloneGym.Engine.Navigation;
 using CloneGym.Engine.Persistence;
 using CloneGym.Engine.Physics;
 using CloneGym.Engine.Randomness;
+using CloneGym.Engine.Rendering;
 using CloneGym.Engine.Timing;
 using CloneGym.Engine.Tweening;
 
@@ -55,11 +57,15 @@ public sealed class Runtime : IDisposable
 
     public PhysicsWorld Physics { get; } = new();
 
+    public NavigationWorld Navigation { get; } = new();
+
     public TweenEngine Tweens { get; } = new();
 
     public InputState Input { get; } = new();
 
     public AudioService Audio { get; } = new();
+
+    public Screen Screen { get; } = new();
 
     /// <summary>True once the game has asked to quit; the host closes the window.</summary>
     public bool QuitRequested { get; private set; }

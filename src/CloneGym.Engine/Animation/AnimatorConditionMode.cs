@@ -1,0 +1,10 @@
+namespace CloneGym.Engine.Animation;
+
+public enum AnimatorConditionMode
+{
+    Trigger,
+    If,
+    IfNot,
+    Greater,
+    Less,
+}

@@ -1,0 +1,9 @@
+namespace CloneGym.Engine.Animation;
+
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}

@@ -1,0 +1,8 @@
+namespace CloneGym.Engine.Navigation;
+
+public enum NavMeshPathStatus
+{
+    PathComplete,
+    PathPartial,
+    PathInvalid,
+}

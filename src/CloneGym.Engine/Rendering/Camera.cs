@@ -1,0 +1,66 @@
+using System.Numerics;
+using CloneGym.Engine.Core;
+
+namespace CloneGym.Engine.Rendering;
+
+/// <summary>
+/// A perspective camera. Screen points are in pixels from the bottom-left corner of the screen,
+/// with z the distance in front of the camera.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public float fieldOfView = 50f;
+
+    public float nearClipPlane = 0.3f;
+
+    public float farClipPlane = 500f;
+
+    public Color backgroundColor = Color.FromHex("#8FD3FF");
+
+    /// <summary>The camera tagged "MainCamera" that is running, if any.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            foreach (var camera in Runtime.Current.Objects.FindAll<Camera>())
+            {
+                if (camera.isActiveAndEnabled && camera.CompareTag("MainCamera"))
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    public int pixelWidth => Runtime.Current.Screen.width;
+
+    public int pixelHeight => Runtime.Current.Screen.height;
+
+    public float aspect => pixelHeight == 0 ? 1f : pixelWidth / (float)pixelHeight;
+
+    /// <summary>World to view space: +X right, +Y up, +Z forward from the camera.</summary>
+    public Matrix4x4 worldToCameraMatrix => Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position), out var view) ? view : Matrix4x4.Identity;
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var view = Vector3.Transform(world, worldToCameraMatrix);
+        var depth = view.Z;
+        var tanHalf = MathF.Tan(fieldOfView * Maths.Mathf.Deg2Rad / 2f);
+        var safeDepth = MathF.Abs(depth) < 1e-5f ? 1e-5f : depth;
+        var ndcX = view.X / (safeDepth * tanHalf * aspect);
+        var ndcY = view.Y / (safeDepth * tanHalf);
+        return new Vector3((ndcX + 1f) * 0.5f * pixelWidth, (ndcY + 1f) * 0.5f * pixelHeight, depth);
+    }
+
+    /// <summary>The world ray through a screen point, for picking the ground under a click.</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen)
+    {
+        var tanHalf = MathF.Tan(fieldOfView * Maths.Mathf.Deg2Rad / 2f);
+        var ndcX = screen.X / pixelWidth * 2f - 1f;
+        var ndcY = screen.Y / pixelHeight * 2f - 1f;
+        var local = Vector3.Normalize(new Vector3(ndcX * tanHalf * aspect, ndcY * tanHalf, 1f));
+        return (transform.position, Vector3.Transform(local, transform.rotation));
+    }
+}
