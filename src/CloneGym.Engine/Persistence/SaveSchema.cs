@@ -17,6 +17,31 @@ internal static class SaveSchema
     private static readonly (string Name, string Type, bool Key)[] _columns =
         [("key", "TEXT", true), ("type", "TEXT", false), ("value", "ANY", false)];
 
+    /// <summary>
+    /// Refuses a file that does not even start like a database, before SQLite opens it: SQLite
+    /// would take a log lying next to it for its own and discard it on close.
+    /// </summary>
+    public static void CheckHeader(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        if (stream.Length == 0)
+        {
+            return;
+        }
+
+        Span<byte> header = stackalloc byte[16];
+        if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length ||
+            !header.SequenceEqual("SQLite format 3\0"u8))
+        {
+            throw new InvalidDataException("the file is not a SQLite database");
+        }
+    }
+
     /// <summary>Throws when the file is not sound; returns false for a file with nothing in it yet.</summary>
     public static bool Verify(SqliteConnection connection)
     {

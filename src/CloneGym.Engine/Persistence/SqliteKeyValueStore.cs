@@ -29,17 +29,21 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
         }.ToString();
+        // Everything is checked before the first write, so a damaged file is left as it was.
+        SaveSchema.CheckHeader(path);
         _connection = new SqliteConnection(connectionString);
         try
         {
             _connection.Open();
-            // Everything is checked before the first write, so a damaged file is left as it was.
+            // Until the file is known to be sound, closing must not checkpoint into it or delete its log.
+            SetCheckpointOnClose(false);
             var existing = SaveSchema.Verify(_connection);
             if (existing)
             {
                 _ = LoadAll();
             }
 
+            SetCheckpointOnClose(true);
             Configure();
             if (!existing)
             {
@@ -119,6 +123,13 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         _upsert.Dispose();
         _delete.Dispose();
         _connection.Dispose();
+    }
+
+    private void SetCheckpointOnClose(bool enabled)
+    {
+        var rc = SQLitePCL.raw.sqlite3_db_config(
+            _connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, enabled ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
     }
 
     private void Configure()
