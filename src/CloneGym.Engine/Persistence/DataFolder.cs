@@ -84,7 +84,7 @@ public static class DataFolder
 
     private static DataFolderException Refused(string folder, string what, Exception cause)
     {
-        var reason = cause.Message.ReplaceLineEndings(" ").Trim();
+        var reason = cause.Message.ReplaceLineEndings(" ").Trim().TrimEnd('.');
         return new DataFolderException($"The data folder {folder} cannot be used: {what} ({reason}).", cause)
         {
             Folder = folder,
