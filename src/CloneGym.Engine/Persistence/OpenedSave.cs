@@ -1,0 +1,7 @@
+namespace CloneGym.Engine.Persistence;
+
+/// <summary>
+/// A save ready for play. <see cref="Notice"/> is set, as one line for the log and the screen,
+/// when the old save was damaged and moved aside to <see cref="MovedTo"/>.
+/// </summary>
+public sealed record OpenedSave(SqliteKeyValueStore Store, string? Notice = null, string? MovedTo = null, string? Reason = null);
