@@ -9,6 +9,7 @@ using CloneGym.Engine.Randomness;
 using CloneGym.Engine.Rendering;
 using CloneGym.Engine.Timing;
 using CloneGym.Engine.Tweening;
+using CloneGym.Engine.UI;
 
 namespace CloneGym.Engine.Core;
 
@@ -67,6 +68,8 @@ public sealed class Runtime : IDisposable
 
     public Screen Screen { get; } = new();
 
+    public UiSystem Ui { get; } = new();
+
     /// <summary>True once the game has asked to quit; the host closes the window.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -79,6 +82,7 @@ public sealed class Runtime : IDisposable
         _current = this;
         Time.Advance(deltaTime);
         Input.BeginFrame();
+        Ui.Process();
         Physics.Step();
         Objects.StartPass();
         Objects.UpdatePass();

@@ -1,13 +1,64 @@
+using System.Numerics;
+
 namespace CloneGym.Engine.Input;
 
-/// <summary>Keys and the joystick as the host (or a test) reports them this frame.</summary>
+/// <summary>
+/// Keys and the pointer as the host (or a test) reports them. The host sets what is held before
+/// each frame; went-down and went-up are worked out against the previous frame.
+/// </summary>
 public sealed class InputState
 {
+    private readonly HashSet<KeyCode> _held = [];
+    private readonly HashSet<KeyCode> _previous = [];
+
+    /// <summary>Pointer position in screen pixels from the bottom-left corner.</summary>
+    public Vector2 pointerPosition { get; set; }
+
+    public bool pointerHeld { get; set; }
+
+    public bool pointerWentDown { get; private set; }
+
+    public bool pointerWentUp { get; private set; }
+
+    private bool _pointerWasHeld;
+
+    public void SetKey(KeyCode key, bool held)
+    {
+        if (held)
+        {
+            _held.Add(key);
+        }
+        else
+        {
+            _held.Remove(key);
+        }
+    }
+
+    public bool GetKey(KeyCode key) => _held.Contains(key);
+
+    public bool GetKeyDown(KeyCode key) => _held.Contains(key) && !_previous.Contains(key);
+
+    public bool GetKeyUp(KeyCode key) => !_held.Contains(key) && _previous.Contains(key);
+
+    /// <summary>The arrow keys as a joystick: x right, y up (forward), at most length 1.</summary>
+    public Vector2 ArrowAxes()
+    {
+        var x = (GetKey(KeyCode.RightArrow) ? 1f : 0f) - (GetKey(KeyCode.LeftArrow) ? 1f : 0f);
+        var y = (GetKey(KeyCode.UpArrow) ? 1f : 0f) - (GetKey(KeyCode.DownArrow) ? 1f : 0f);
+        var axes = new Vector2(x, y);
+        return axes.LengthSquared() > 1f ? Vector2.Normalize(axes) : axes;
+    }
+
     public void BeginFrame()
     {
+        pointerWentDown = pointerHeld && !_pointerWasHeld;
+        pointerWentUp = !pointerHeld && _pointerWasHeld;
     }
 
     public void EndFrame()
     {
+        _previous.Clear();
+        _previous.UnionWith(_held);
+        _pointerWasHeld = pointerHeld;
     }
 }

@@ -1,0 +1,8 @@
+namespace CloneGym.Engine.UI;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

@@ -1,0 +1,8 @@
+namespace CloneGym.Engine.UI;
+
+public enum ImageType
+{
+    Simple,
+    Sliced,
+    Filled,
+}
