@@ -17,6 +17,9 @@ public class CurrencyManager
         "an", "ao", "ap", "aq", "ar", "as", "at", "au", "av", "aw", "ax", "ay", "az",
     ];
 
+    // 1000^(i + 1) for format[i], worked out once with the same double power the rule names.
+    private static readonly double[] _divisors = [.. Enumerable.Range(1, format.Length).Select(k => Math.Pow(1000, k))];
+
     // The longest G15 text ("-1.23456789012346E+308") plus a two-letter suffix fits with room.
     private const int MaxTextLength = 32;
 
@@ -26,12 +29,13 @@ public class CurrencyManager
         Span<char> text = stackalloc char[MaxTextLength];
         if (input < 1000)
         {
-            return new string(text[..WriteNumber(text, Math.Round(input, MidpointRounding.ToEven))]);
+            // + 0 turns the -0 of a small negative amount into a plain 0.
+            return new string(text[..WriteNumber(text, Math.Round(input, MidpointRounding.ToEven) + 0.0)]);
         }
 
         for (var i = 0; i < format.Length; i++)
         {
-            var a = input / Math.Pow(1000, i + 1);
+            var a = input / _divisors[i];
             if (a < 1000)
             {
                 var rounded = a < 100
@@ -45,7 +49,7 @@ public class CurrencyManager
         }
 
         // Beyond "az": the bare count of 1000^30, which no real balance reaches.
-        var beyond = DecimalComma(text[..WriteNumber(text, input / Math.Pow(1000, format.Length))]);
+        var beyond = DecimalComma(text[..WriteNumber(text, input / _divisors[^1])]);
         Debug.Log("offline: " + beyond);
         return beyond;
     }
