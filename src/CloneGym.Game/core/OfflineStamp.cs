@@ -1,0 +1,44 @@
+using System.Globalization;
+using CloneGym.Engine.Core;
+using CloneGym.Engine.Diagnostics;
+
+namespace CloneGym.Game.Core;
+
+/// <summary>
+/// The text saved under "offline" when the app pauses, and its reading back. One fixed,
+/// culture-free form, so a player who changes the machine's language between sessions still
+/// gets the right time away.
+/// </summary>
+public static class OfflineStamp
+{
+    /// <summary>Local time to the second; seconds are all the time-away count needs.</summary>
+    public const string Pattern = "yyyy-MM-dd HH:mm:ss";
+
+    public static string Format(DateTime localTime) =>
+        localTime.ToString(Pattern, CultureInfo.InvariantCulture);
+
+    public static bool TryParse(string? text, out DateTime localTime) =>
+        DateTime.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out localTime);
+
+    /// <summary>
+    /// Seconds from the stamp to the runtime clock's now, rounded half to even and held in the
+    /// int range; negative when the stamp is later (the clock was set back). The empty text and
+    /// a text that does not read back (edited by hand) both count as 0 seconds away.
+    /// </summary>
+    public static int SecondsSince(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return 0;
+        }
+
+        if (!TryParse(text, out var saved))
+        {
+            Debug.Log("Unreadable offline time \"" + text + "\": counted as 0 seconds away");
+            return 0;
+        }
+
+        var seconds = Math.Round((Runtime.Current.Clock.Now - saved).TotalSeconds, MidpointRounding.ToEven);
+        return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
+    }
+}
