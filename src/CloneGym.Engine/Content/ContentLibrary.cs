@@ -72,7 +72,7 @@ public sealed class ContentLibrary(string root)
         catch (JsonException e)
         {
             var at = e.LineNumber is { } line ? $" at line {line + 1}" : "";
-            var field = string.IsNullOrEmpty(e.Path) ? "" : $", {e.Path}";
+            var field = string.IsNullOrEmpty(e.Path) ? "" : $" ({e.Path})";
             throw new ContentException($"{shown}: unreadable JSON{at}{field}: {Reason(e)}", e);
         }
     }

@@ -6,12 +6,16 @@ namespace CloneGym.Engine.Rendering;
 /// <summary>An RGBA colour, each channel a float from 0 to 1.</summary>
 public readonly struct Color : IEquatable<Color>
 {
+    [JsonInclude]
     public readonly float r;
+    [JsonInclude]
     public readonly float g;
+    [JsonInclude]
     public readonly float b;
+    [JsonInclude]
     public readonly float a;
 
-    // Marked so a colour written in a table as {"r":..,"g":..,"b":..,"a":..} reads back through it.
+    // A colour written in a table as {"r":..,"g":..,"b":..,"a":..} reads back through here.
     [JsonConstructor]
     public Color(float r, float g, float b, float a = 1f)
     {
