@@ -2,28 +2,101 @@ using System.Text.Json;
 
 namespace CloneGym.Engine.Content;
 
-/// <summary>Loads data assets by resource path from a content folder.</summary>
+/// <summary>
+/// Loads data tables by resource path from a content folder: "MasterData/Data" is
+/// &lt;root&gt;/MasterData/Data.json. Tables are checked when loaded and cached once good, so every
+/// caller of one path shares one object. Anything wrong throws a <see cref="ContentException"/>.
+/// </summary>
 public sealed class ContentLibrary(string root)
 {
-    private readonly Dictionary<string, object> _cache = [];
+    // Field names in the files are the record field names exactly; a misspelt one is an error
+    // rather than a silently zero column.
+    private static readonly JsonSerializerOptions _options = new()
+    {
+        IncludeFields = true,
+        UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+    };
+
+    private readonly Dictionary<(string Path, Type Type), object> _cache = [];
 
     public string Root => root;
 
     /// <summary>The content folder beside the running program.</summary>
     public static ContentLibrary ForAppFolder() => new(Path.Combine(AppContext.BaseDirectory, "content"));
 
+    /// <summary>The file a resource path reads.</summary>
+    public string FileOf(string path) => Path.Combine(root, path + ".json");
+
     public T Load<T>(string path)
         where T : class
     {
-        if (_cache.TryGetValue(path, out var cached))
+        if (_cache.TryGetValue((path, typeof(T)), out var cached))
         {
             return (T)cached;
         }
 
-        var file = Path.Combine(root, path + ".json");
-        var value = JsonSerializer.Deserialize<T>(File.ReadAllText(file))
-            ?? throw new InvalidDataException($"{file}: empty table");
-        _cache[path] = value;
+        var file = FileOf(path);
+        var shown = Shown(file);
+        var value = Parse<T>(file, shown);
+        if (value is IValidatedTable table)
+        {
+            table.Validate(new TableCheck(shown));
+        }
+
+        _cache[(path, typeof(T))] = value;
         return value;
+    }
+
+    private static T Parse<T>(string file, string shown)
+        where T : class
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            throw new ContentException($"{shown}: file not found", e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{shown}: cannot be read ({OneLine(e.Message)})", e);
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, _options)
+                ?? throw new ContentException($"{shown}: holds no table (null)");
+        }
+        catch (JsonException e)
+        {
+            var at = e.LineNumber is { } line ? $" at line {line + 1}" : "";
+            var field = string.IsNullOrEmpty(e.Path) ? "" : $" ({e.Path})";
+            throw new ContentException($"{shown}: unreadable JSON{at}{field}: {Reason(e)}", e);
+        }
+    }
+
+    // The serializer appends path and position to its message; they are given separately above.
+    private static string Reason(JsonException e)
+    {
+        var message = OneLine(e.Message);
+        var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
+        if (cut < 0)
+        {
+            cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
+        }
+
+        return cut > 0 ? message[..cut] : message;
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
+
+    // Relative to the working folder when the content lies beneath it, so messages stay short.
+    private static string Shown(string file)
+    {
+        var relative = Path.GetRelativePath(Environment.CurrentDirectory, file);
+        var inside = !relative.StartsWith("..", StringComparison.Ordinal) && !Path.IsPathRooted(relative);
+        return (inside ? relative : Path.GetFullPath(file)).Replace('\\', '/');
     }
 }

@@ -1,0 +1,158 @@
+using System.Text.Json.Nodes;
+using CloneGym.Engine.Content;
+using CloneGym.Game.Core;
+
+namespace CloneGym.Game.Tests.Core;
+
+/// <summary>Each table's rules, shown by breaking one value of the shipped content in a copy of it.</summary>
+public sealed class TableRulesTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "clonegym-rules-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_root))
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, string, string> BrokenTables => new()
+    {
+        { "DataChar", "LevelMuscle 0", "Sheet1 row 12 (level 13): LevelMuscle is 0, must be 1 to 5" },
+        { "DataChar", "LevelMuscle 6", "Sheet1 row 149 (level 150): LevelMuscle is 6, must be 1 to 5" },
+        { "DataChar", "149 rows", "Sheet1 has 149 rows, needs at least 150" },
+        { "Data", "Weight 0", "Legs row 7 (level 8): Weight is 0, must be 1 to 5" },
+        { "Data", "Weight 6", "Body row 49 (level 50): Weight is 6, must be 1 to 5" },
+        { "Data", "49 arm rows", "Arms has 49 rows, needs at least 50" },
+        { "Tournament", "24 rows", "Sheet1 has 24 rows, needs at least 25" },
+        { "Tournament", "no name", "Sheet1 row 4 (chapter 5): oppName is empty" },
+        { "FakeName", "no rows", "fakeName has 0 rows, needs at least 1" },
+        { "FakeName", "no country", "fakeName row 3: Country is empty" },
+        { "CostumeData", "missing list", "Sheet1 is missing" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenTables))]
+    public void Broken_table_names_its_file_row_and_field(string table, string breakage, string expected)
+    {
+        var json = JsonNode.Parse(File.ReadAllText(ShippedFile(table)))!;
+        Break(json, breakage);
+        WriteCopy(table, json.ToJsonString());
+
+        var library = new ContentLibrary(_root);
+        var error = Assert.Throws<ContentException>(() => MasterDataRegistry.LoadAll(library));
+
+        var file = Path.GetFullPath(Path.Combine(_root, "MasterData", table + ".json")).Replace('\\', '/');
+        Assert.Equal($"{file}: {expected}", error.Message);
+    }
+
+    [Fact]
+    public void An_empty_costume_table_is_allowed()
+    {
+        WriteCopy("CostumeData", """{"Sheet1": []}""");
+
+        Assert.Empty(new ContentLibrary(_root).Load<CostumeData>(CostumeData.ResourcePath).Sheet1);
+    }
+
+    public static TheoryData<int, int, string?> BotGroups => new()
+    {
+        { 1, 151, null },
+        { 40, 41, null },
+        { 0, 10, "BattleGroundManager: map1 row 1: minLevel is 0, must be at least 1" },
+        { 5, 152, "BattleGroundManager: map1 row 1: maxLevel is 152, must be at most 151" },
+        { 12, 12, "BattleGroundManager: map1 row 1: minLevel is 12, must be below maxLevel (12)" },
+        { 20, 10, "BattleGroundManager: map1 row 1: minLevel is 20, must be below maxLevel (10)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BotGroups))]
+    public void Bot_groups_draw_levels_from_one_to_the_top_character_level(int minLevel, int maxLevel, string? expected)
+    {
+        DataMap[] map1 =
+        [
+            new() { num = 3, minLevel = 1, maxLevel = 5 },
+            new() { num = 2, minLevel = minLevel, maxLevel = maxLevel },
+        ];
+
+        var error = Record.Exception(() => DataMap.Check(map1, "BattleGroundManager", "map1"));
+
+        if (expected is null)
+        {
+            Assert.Null(error);
+        }
+        else
+        {
+            Assert.Equal(expected, Assert.IsType<ContentException>(error).Message);
+        }
+    }
+
+    [Fact]
+    public void An_arena_with_no_bot_groups_passes_but_a_missing_array_does_not()
+    {
+        DataMap.Check([], "BattleGroundManager", "map2");
+
+        var error = Assert.Throws<ContentException>(() => DataMap.Check(null, "BattleGroundManager", "map2"));
+        Assert.Equal("BattleGroundManager: map2 is missing", error.Message);
+    }
+
+    [Theory]
+    [InlineData(0, 10f, 1f, 1)]
+    [InlineData(1, 20f, 2f, 2)]
+    [InlineData(2, 30f, 3f, 3)]
+    public void An_exercise_slot_takes_its_own_price_income_and_experience_columns(int slot, float price, float income, int exp)
+    {
+        var row = new Entity
+        {
+            Weight = 4,
+            Price1 = 10,
+            Income1 = 1,
+            Exp1 = 1,
+            Price2 = 20,
+            Income2 = 2,
+            Exp2 = 2,
+            Price3 = 30,
+            Income3 = 3,
+            Exp3 = 3,
+        };
+
+        var take = row.ToTakeData(slot);
+
+        Assert.Equal((4, price, income, exp), (take.weight, take.price, take.income, take.exp));
+    }
+
+    private static string ShippedFile(string table) =>
+        Path.Combine(AppContext.BaseDirectory, "content", "MasterData", table + ".json");
+
+    private static void Break(JsonNode json, string breakage)
+    {
+        switch (breakage)
+        {
+            case "LevelMuscle 0": json["Sheet1"]![12]!["LevelMuscle"] = 0; break;
+            case "LevelMuscle 6": json["Sheet1"]![149]!["LevelMuscle"] = 6; break;
+            case "149 rows": json["Sheet1"]!.AsArray().RemoveAt(149); break;
+            case "Weight 0": json["Legs"]![7]!["Weight"] = 0; break;
+            case "Weight 6": json["Body"]![49]!["Weight"] = 6; break;
+            case "49 arm rows": json["Arms"]!.AsArray().RemoveAt(0); break;
+            case "24 rows": json["Sheet1"]!.AsArray().RemoveAt(24); break;
+            case "no name": json["Sheet1"]![4]!["oppName"] = ""; break;
+            case "no rows": json["fakeName"]!.AsArray().Clear(); break;
+            case "no country": json["fakeName"]![3]!["Country"] = " "; break;
+            case "missing list": json["Sheet1"] = null; break;
+            default: throw new ArgumentException(breakage);
+        }
+    }
+
+    // The other tables are copied unchanged, so the whole registry runs and the broken one is named.
+    private void WriteCopy(string table, string json)
+    {
+        var folder = Path.Combine(_root, "MasterData");
+        Directory.CreateDirectory(folder);
+        foreach (var shipped in Directory.GetFiles(Path.GetDirectoryName(ShippedFile(table))!, "*.json"))
+        {
+            File.Copy(shipped, Path.Combine(folder, Path.GetFileName(shipped)), overwrite: true);
+        }
+
+        File.WriteAllText(Path.Combine(folder, table + ".json"), json);
+    }
+}
