@@ -1,0 +1,82 @@
+namespace CloneGym.Engine.Tweening;
+
+/// <summary>
+/// One running change of a value over time. Settings chain: SetEase, SetDelay, SetLoops
+/// (−1 for endless), SetUpdate(true) for real time, OnComplete.
+/// </summary>
+public sealed class Tween
+{
+    internal Tween(object? target, float duration, Action<float> apply)
+    {
+        this.target = target;
+        this.duration = Math.Max(0f, duration);
+        Apply = apply;
+    }
+
+    public object? target { get; }
+
+    public float duration { get; }
+
+    public Ease ease { get; private set; } = Ease.OutQuad;
+
+    public float delay { get; private set; }
+
+    public int loops { get; private set; } = 1;
+
+    public LoopType loopType { get; private set; } = LoopType.Restart;
+
+    public bool realtime { get; private set; }
+
+    public bool IsActive { get; internal set; } = true;
+
+    public int CompletedLoops { get; internal set; }
+
+    internal Action<float> Apply { get; }
+
+    internal Action? Completed { get; private set; }
+
+    internal Action? Started { get; set; }
+
+    internal float Elapsed { get; set; }
+
+    public Tween SetEase(Ease value)
+    {
+        ease = value;
+        return this;
+    }
+
+    public Tween SetDelay(float seconds)
+    {
+        delay = Math.Max(0f, seconds);
+        return this;
+    }
+
+    /// <summary>Plays <paramref name="count"/> rounds (−1: forever) in the given style.</summary>
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart)
+    {
+        loops = count == 0 ? 1 : count;
+        loopType = type;
+        return this;
+    }
+
+    public Tween SetUpdate(bool useRealTime)
+    {
+        realtime = useRealTime;
+        return this;
+    }
+
+    public Tween OnComplete(Action action)
+    {
+        Completed += action;
+        return this;
+    }
+
+    /// <summary>Stops the tween where it is, or jumps it to its end (running its completion) first.</summary>
+    public void Kill(bool complete = false) => Core.Runtime.Current.Tweens.Kill(this, complete);
+
+    public static int Kill(object target, bool complete = false) => Core.Runtime.Current.Tweens.KillTarget(target, complete);
+
+    /// <summary>A tween of any float: the getter is read once, at the first frame the tween runs.</summary>
+    public static Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null) =>
+        TweenFactory.Float(target, getter, setter, to, duration);
+}
