@@ -1,0 +1,13 @@
+namespace CloneGym.Game.Ui;
+
+/// <summary>The status panel: power level, experience bar and the three fighting stats.</summary>
+public sealed class CharStatus : Behaviour
+{
+    public Text? currentPower;
+    public Text? exp;
+    public Image? fill;
+    public GameObject? UIStats;
+    public Text? hp;
+    public Text? attack;
+    public Text? speed;
+}
