@@ -1,0 +1,66 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Rendering;
+
+/// <summary>Collects vertices and triangles of a mesh raylib has no generator for, then hands
+/// it to the GPU. Triangles are wound counter-clockwise seen from the side their vertex normals
+/// point to, whatever order they were added in, so back-face culling never eats a face.</summary>
+internal sealed class MeshBuilder
+{
+    private readonly List<Vector3> _positions = [];
+    private readonly List<Vector3> _normals = [];
+    private readonly List<Vector2> _uvs = [];
+    private readonly List<ushort> _indices = [];
+
+    public int VertexCount => _positions.Count;
+
+    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv)
+    {
+        _positions.Add(position);
+        _normals.Add(Vector3.Normalize(normal));
+        _uvs.Add(uv);
+        return _positions.Count - 1;
+    }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        var pa = _positions[a];
+        var face = Vector3.Cross(_positions[b] - pa, _positions[c] - pa);
+        if (face.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        var facing = _normals[a] + _normals[b] + _normals[c];
+        if (Vector3.Dot(face, facing) < 0f)
+        {
+            (b, c) = (c, b);
+        }
+
+        _indices.Add((ushort)a);
+        _indices.Add((ushort)b);
+        _indices.Add((ushort)c);
+    }
+
+    public void AddQuad(int a, int b, int c, int d)
+    {
+        AddTriangle(a, b, c);
+        AddTriangle(a, c, d);
+    }
+
+    public Mesh Upload()
+    {
+        var mesh = new Mesh(_positions.Count, _indices.Count / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        _positions.ToArray().CopyTo(mesh.VerticesAs<Vector3>());
+        _normals.ToArray().CopyTo(mesh.NormalsAs<Vector3>());
+        _uvs.ToArray().CopyTo(mesh.TexCoordsAs<Vector2>());
+        _indices.ToArray().CopyTo(mesh.IndicesAs<ushort>());
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}
