@@ -10,7 +10,7 @@ public static class DemoHost
     public static int Run(HostOptions options)
     {
         // No high-DPI flag: on scaled desktops it would double the framebuffer and the fill cost.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
         if (options.Frames is not null)
         {
             flags &= ~ConfigFlags.VSyncHint;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CloneGym.Desktop.Characters;
 using CloneGym.Desktop.Rendering;
 using Raylib_cs;
 
@@ -23,23 +24,19 @@ public sealed class GymPlazaDemo : IDisposable
     {
         _queue.Clear();
         _queue.Add(MeshKind.Plane, new Vector3(0, 0, 0), new Vector3(60, 1, 60), new Color(250, 232, 196, 255), SurfaceKind.Tiles);
-        _queue.Add(MeshKind.RoundedBox, new Vector3(-2, 0.5f, 0), Vector3.One, new Color(240, 90, 80, 255));
-        _queue.Add(MeshKind.Sphere, new Vector3(0, 0.5f, 0), Vector3.One, new Color(80, 160, 240, 255));
-        _queue.Add(MeshKind.Capsule, new Vector3(2, 1f, 0), Vector3.One, new Color(90, 200, 110, 255));
-        _queue.Add(MeshKind.Cylinder, new Vector3(-2, 0.5f, 2), Vector3.One, new Color(250, 200, 60, 255));
-        _queue.Add(MeshKind.TaperedBox, new Vector3(0, 0.5f, 2), Vector3.One, new Color(180, 100, 220, 255));
-        _queue.Add(MeshKind.Cone, new Vector3(2, 0.5f, 2), Vector3.One, new Color(240, 140, 60, 255));
-        _queue.Add(MeshKind.Torus, new Vector3(0, 0.1f, -2), Quaternion.CreateFromYawPitchRoll(0, 0, 0), Vector3.One * 1.5f, new Color(60, 60, 70, 255));
-        _queue.Add(MeshKind.Cube, new Vector3(-2, 0.5f, -2), Quaternion.CreateFromYawPitchRoll(_time, 0, 0), Vector3.One, new Color(200, 200, 220, 140));
-        foreach (var x in new[] { -2f, 0f, 2f })
+        string[] states = ["Movement", "Arm0", "Leg0", "Test-Punch", "Idle"];
+        for (var i = 0; i < 5; i++)
         {
-            _queue.AddBlobShadow(new Vector3(x, 0, 0), 0.7f);
+            var look = new CharacterLook(i, CharacterPalette.SkinTones[i], i, i, i);
+            var anim = new CharacterAnimation(states[i], _time * 0.6f, i == 0 ? 6f : 0f);
+            HumanoidPainter.Paint(_queue, new HumanoidInput(new Vector3((i - 2) * 1.6f, 0, 0), HumanoidInput.FacingYaw(0.3f), 1f, look, anim, i == 1, 3));
         }
 
         Raylib.ClearBackground(Color.Black);
         _world.DrawSky();
-        _world.Draw(_queue, new WorldCamera(new Vector3(0, 7, 10), new Vector3(0, 0.5f, 0), 45f));
+        _world.Draw(_queue, new WorldCamera(new Vector3(0, 2.2f, 7.5f), new Vector3(0, 1.1f, 0), 50f));
         Raylib.DrawFPS(10, 10);
+        Raylib.DrawText($"{_queue.Count}", 10, 40, 20, Color.Black);
     }
 
     public void Dispose() => _world.Dispose();

@@ -1,7 +1,7 @@
 namespace CloneGym.Desktop.Rendering;
 
 /// <summary>GLSL 330 sources of the world shader: a half-Lambert sun with a hemisphere
-/// ambient and a faint rim, per-draw colour and alpha, floor tiles and soft blobs computed in
+/// ambient and a faint rim, per-vertex (batched) or per-draw colour and alpha, floor tiles and soft blobs computed in
 /// the fragment stage, and distance fog toward the horizon colour.</summary>
 internal static class LitShaderSource
 {
@@ -10,17 +10,20 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragWorld;
         out vec3 fragNormal;
         out vec2 fragUv;
+        out vec4 fragColor;
         void main()
         {
             fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragUv = vertexTexCoord;
+            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -30,6 +33,7 @@ internal static class LitShaderSource
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec2 fragUv;
+        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
@@ -62,19 +66,20 @@ internal static class LitShaderSource
         void main()
         {
             vec3 n = normalize(fragNormal);
+            vec4 tint = colDiffuse * fragColor;
             if (surface == 1)
             {
                 float d = length(fragUv - vec2(0.5)) * 2.0;
-                float a = colDiffuse.a * (1.0 - smoothstep(0.25, 1.0, d));
-                finalColor = vec4(colDiffuse.rgb, a);
+                float a = tint.a * (1.0 - smoothstep(0.25, 1.0, d));
+                finalColor = vec4(tint.rgb, a);
                 return;
             }
             if (surface == 3)
             {
-                finalColor = colDiffuse;
+                finalColor = tint;
                 return;
             }
-            vec3 base = colDiffuse.rgb;
+            vec3 base = tint.rgb;
             if (surface == 2)
             {
                 vec2 cell = fragWorld.xz / tileSize;
@@ -84,7 +89,7 @@ internal static class LitShaderSource
                 float edge = min(min(f.x, 1.0 - f.x), min(f.y, 1.0 - f.y));
                 base *= mix(0.82, 1.0, smoothstep(0.0, 0.035, edge));
             }
-            finalColor = vec4(fog(light(base, n)), colDiffuse.a);
+            finalColor = vec4(fog(light(base, n)), tint.a);
         }
         """;
 }

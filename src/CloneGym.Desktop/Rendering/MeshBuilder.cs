@@ -1,10 +1,9 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace CloneGym.Desktop.Rendering;
 
-/// <summary>Collects vertices and triangles of a mesh raylib has no generator for, then hands
-/// it to the GPU. Triangles are wound counter-clockwise seen from the side their vertex normals
+/// <summary>Collects vertices and triangles of a mesh raylib has no generator for, kept on the CPU
+/// for batching and uploaded once for single draws. Triangles are wound counter-clockwise seen from the side their vertex normals
 /// point to, whatever order they were added in, so back-face culling never eats a face.</summary>
 internal sealed class MeshBuilder
 {
@@ -49,18 +48,6 @@ internal sealed class MeshBuilder
         AddTriangle(a, c, d);
     }
 
-    public Mesh Upload()
-    {
-        var mesh = new Mesh(_positions.Count, _indices.Count / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        _positions.ToArray().CopyTo(mesh.VerticesAs<Vector3>());
-        _normals.ToArray().CopyTo(mesh.NormalsAs<Vector3>());
-        _uvs.ToArray().CopyTo(mesh.TexCoordsAs<Vector2>());
-        _indices.ToArray().CopyTo(mesh.IndicesAs<ushort>());
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
-    }
+    public PrimitiveGeometry Build() =>
+        new([.. _positions], [.. _normals], [.. _uvs], [.. _indices]);
 }

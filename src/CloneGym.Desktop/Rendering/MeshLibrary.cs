@@ -3,39 +3,44 @@ using Raylib_cs;
 
 namespace CloneGym.Desktop.Rendering;
 
-/// <summary>Every primitive mesh, generated and uploaded once when the window is up, and the one
-/// material they are all drawn with. A draw only sets the colour and the transform, so hundreds
-/// of parts a frame stay cheap even on a software renderer.</summary>
+/// <summary>Every primitive, generated once when the window is up: its geometry kept for the
+/// batcher, and uploaded once as a model for single draws with a transform.</summary>
 public sealed unsafe class MeshLibrary : IDisposable
 {
+    private readonly PrimitiveGeometry[] _geometry;
+    private readonly PrimitiveGeometry[] _coarse;
     private readonly Model[] _models;
-    private readonly Matrix4x4[] _pivots;
     private Material _material;
 
     public MeshLibrary(LitShader shader)
     {
         var kinds = Enum.GetValues<MeshKind>();
+        _geometry = new PrimitiveGeometry[kinds.Length];
+        _coarse = new PrimitiveGeometry[kinds.Length];
         _models = new Model[kinds.Length];
-        _pivots = new Matrix4x4[kinds.Length];
         foreach (var kind in kinds)
         {
-            var (mesh, pivot) = Generate(kind);
-            _models[(int)kind] = Raylib.LoadModelFromMesh(mesh);
-            _pivots[(int)kind] = pivot;
+            _geometry[(int)kind] = Generate(kind);
+            _coarse[(int)kind] = GenerateCoarse(kind) ?? _geometry[(int)kind];
+            _models[(int)kind] = Raylib.LoadModelFromMesh(_geometry[(int)kind].Upload());
         }
 
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader.Shader;
     }
 
-    public int Count => _models.Length;
+    public Material Material => _material;
 
-    /// <summary>Draws one mesh now; the caller has begun 3D mode and set up the shader.</summary>
+    public PrimitiveGeometry Geometry(MeshKind kind) => _geometry[(int)kind];
+
+    /// <summary>A lighter version for parts that cover only a few pixels (eyes, buttons, bolts).</summary>
+    public PrimitiveGeometry CoarseGeometry(MeshKind kind) => _coarse[(int)kind];
+
+    /// <summary>Draws one mesh on its own; the caller has begun 3D mode and set the surface.</summary>
     public void Draw(in DrawItem item)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
-        var world = _pivots[(int)item.Mesh] * item.World;
-        Raylib.DrawMesh(_models[(int)item.Mesh].Meshes[0], _material, Matrix4x4.Transpose(world));
+        Raylib.DrawMesh(_models[(int)item.Mesh].Meshes[0], _material, Matrix4x4.Transpose(item.World));
     }
 
     public void Dispose()
@@ -49,18 +54,28 @@ public sealed unsafe class MeshLibrary : IDisposable
         Raylib.MemFree(_material.Maps);
     }
 
-    // raylib's cylinder and cone stand on y = 0; the pivot moves them to the centre like the others.
-    private static (Mesh Mesh, Matrix4x4 Pivot) Generate(MeshKind kind) => kind switch
+    private static PrimitiveGeometry? GenerateCoarse(MeshKind kind) => kind switch
     {
-        MeshKind.Cube => (Raylib.GenMeshCube(1f, 1f, 1f), Matrix4x4.Identity),
-        MeshKind.Sphere => (Raylib.GenMeshSphere(0.5f, 14, 22), Matrix4x4.Identity),
-        MeshKind.Cylinder => (Raylib.GenMeshCylinder(0.5f, 1f, 22), Matrix4x4.CreateTranslation(0f, -0.5f, 0f)),
-        MeshKind.Capsule => (RoundedShapes.Capsule(), Matrix4x4.Identity),
-        MeshKind.Plane => (Raylib.GenMeshPlane(1f, 1f, 1, 1), Matrix4x4.Identity),
-        MeshKind.RoundedBox => (RoundedShapes.Box(0.2f), Matrix4x4.Identity),
-        MeshKind.TaperedBox => (RoundedShapes.Box(0.22f, 0.72f), Matrix4x4.Identity),
-        MeshKind.Cone => (Raylib.GenMeshCone(0.5f, 1f, 18), Matrix4x4.CreateTranslation(0f, -0.5f, 0f)),
-        MeshKind.Torus => (TorusShape.Build(), Matrix4x4.Identity),
+        MeshKind.Sphere => RoundedShapes.Sphere(6, 10),
+        MeshKind.Capsule => RoundedShapes.Capsule(6, 10),
+        MeshKind.RoundedBox => RoundedShapes.Box(0.2f, 1f, 4, 8),
+        MeshKind.Cylinder => PrismShapes.Tube(0.5f, 10),
+        MeshKind.Cone => PrismShapes.Tube(0f, 10),
+        MeshKind.Torus => TorusShape.Build(0.1f, 16, 6),
+        _ => null,
+    };
+
+    public static PrimitiveGeometry Generate(MeshKind kind) => kind switch
+    {
+        MeshKind.Cube => PrismShapes.Cube(),
+        MeshKind.Sphere => RoundedShapes.Sphere(),
+        MeshKind.Cylinder => PrismShapes.Tube(0.5f),
+        MeshKind.Capsule => RoundedShapes.Capsule(),
+        MeshKind.Plane => PrismShapes.Plane(),
+        MeshKind.RoundedBox => RoundedShapes.Box(0.2f),
+        MeshKind.TaperedBox => RoundedShapes.Box(0.22f, 0.72f),
+        MeshKind.Cone => PrismShapes.Tube(0f),
+        MeshKind.Torus => TorusShape.Build(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
 }

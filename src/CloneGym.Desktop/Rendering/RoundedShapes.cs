@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace CloneGym.Desktop.Rendering;
 
@@ -8,15 +7,19 @@ namespace CloneGym.Desktop.Rendering;
 internal static class RoundedShapes
 {
     /// <summary>Capsule of diameter 1, height 2, axis along y.</summary>
-    public static Mesh Capsule(int rings = 12, int segments = 20) =>
+    public static PrimitiveGeometry Capsule(int rings = 10, int segments = 16) =>
         Build(new Vector3(0f, 0.5f, 0f), 0.5f, rings, segments, 1f, splitColumns: false);
+
+    /// <summary>Sphere of diameter 1.</summary>
+    public static PrimitiveGeometry Sphere(int rings = 10, int segments = 16) =>
+        Build(Vector3.Zero, 0.5f, rings, segments, 1f, splitColumns: false);
 
     /// <summary>1x1x1 box with edge radius <paramref name="radius"/>; the bottom half is scaled
     /// in x by <paramref name="bottomWidth"/>.</summary>
-    public static Mesh Box(float radius, float bottomWidth = 1f, int rings = 8, int segments = 16) =>
+    public static PrimitiveGeometry Box(float radius, float bottomWidth = 1f, int rings = 8, int segments = 16) =>
         Build(new Vector3(0.5f - radius), radius, rings, segments, bottomWidth, splitColumns: true);
 
-    private static Mesh Build(Vector3 core, float radius, int rings, int segments, float bottomWidth, bool splitColumns)
+    private static PrimitiveGeometry Build(Vector3 core, float radius, int rings, int segments, float bottomWidth, bool splitColumns)
     {
         var builder = new MeshBuilder();
         var rows = new List<(float Theta, float OffsetSign)>();
@@ -80,7 +83,7 @@ internal static class RoundedShapes
             CloseFlatCap(builder, grid, rows.Count - 1, columns.Count, quarter);
         }
 
-        return builder.Upload();
+        return builder.Build();
     }
 
     // At a pole the four octant corners are apart; the square between them is the flat top or bottom.

@@ -1,12 +1,12 @@
 using System.Numerics;
-using Raylib_cs;
+
 
 namespace CloneGym.Desktop.Rendering;
 
 /// <summary>A torus lying in the XZ plane, outer diameter 1: ring markers and weight plates.</summary>
 internal static class TorusShape
 {
-    public static Mesh Build(float tubeRadius = 0.1f, int rings = 32, int sides = 10)
+    public static PrimitiveGeometry Build(float tubeRadius = 0.1f, int rings = 32, int sides = 10)
     {
         var builder = new MeshBuilder();
         var ringRadius = 0.5f - tubeRadius;
@@ -33,6 +33,6 @@ internal static class TorusShape
             }
         }
 
-        return builder.Upload();
+        return builder.Build();
     }
 }
