@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     private readonly WorldExtractor _extractor = new();
     private readonly RenderQueue _queue = new();
     private readonly PauseWatcher _pause = new();
+    private readonly AutoPlayer? _autoPlayer;
     private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
@@ -24,6 +25,7 @@ public sealed class GameWindow : IDisposable
         _options = options;
         _session = session;
         _world = new WorldRenderer();
+        _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
     }
 
     public static void Open(HostOptions options)
@@ -64,6 +66,7 @@ public sealed class GameWindow : IDisposable
             runtime.Screen.width = Raylib.GetScreenWidth();
             runtime.Screen.height = Raylib.GetScreenHeight();
             PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+            _autoPlayer?.Step(runtime);
             runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
 
             Raylib.BeginDrawing();
