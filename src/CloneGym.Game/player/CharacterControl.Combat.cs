@@ -34,7 +34,9 @@ public sealed partial class CharacterControl
             target.ForceDead(true);
         }
 
+        // The attack clips loop, so the engagement must hand the character back to walking itself.
         target = null;
+        anim?.Play("Movement");
     }
 
     public void ForceDead()
