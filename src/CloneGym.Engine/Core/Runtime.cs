@@ -29,6 +29,7 @@ public sealed class Runtime : IDisposable
         Random = new RandomSource(options.Seed);
         Saved = new SavedStateService(options.Store ?? new MemoryKeyValueStore());
         Content = options.Content ?? ContentLibrary.ForAppFolder();
+        DataFolder = options.DataFolder;
         Objects = new ObjectRegistry(this);
         Sequences = new SequenceRunner(this);
         Scenes = new SceneLoader(this);
@@ -47,6 +48,12 @@ public sealed class Runtime : IDisposable
     public ContentLibrary Content { get; }
 
     public LogBook Log { get; } = new();
+
+    /// <summary>The folder of the save and the service logs; null when headless.</summary>
+    public string? DataFolder { get; }
+
+    /// <summary>Work handed in from other threads, run on the main thread at the start of a frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
 
     public GameTime Time { get; } = new();
 
@@ -81,6 +88,7 @@ public sealed class Runtime : IDisposable
     {
         _current = this;
         Time.Advance(deltaTime);
+        MainThread.RunPending();
         Input.BeginFrame();
         Ui.Process();
         Physics.Step();

@@ -14,4 +14,7 @@ public sealed class RuntimeOptions
     public IKeyValueStore? Store { get; init; }
 
     public ContentLibrary? Content { get; init; }
+
+    /// <summary>The folder where the save and the service logs live; none when headless.</summary>
+    public string? DataFolder { get; init; }
 }

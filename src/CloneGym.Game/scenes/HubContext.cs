@@ -44,12 +44,24 @@ public sealed partial class HubContext
     public Joystick? Joystick { get; set; }
     public CharStatus? Status { get; set; }
 
+    /// <summary>The strip of the main controls where the nine upgrade buttons go.</summary>
+    public Transform? UpgradePanel { get; set; }
+
+    /// <summary>The booster buttons' strip, beside the upgrades.</summary>
+    public Transform? BoosterPanel { get; set; }
+
     // The player.
     public GameObject? Player { get; set; }
     public CharacterControl? Character { get; set; }
 
     // Training.
     public GameManager? Game { get; set; }
+
+    /// <summary>The tap button that speeds the clones up (inside the training panel).</summary>
+    public Button? TapButton { get; set; }
+
+    /// <summary>The nine upgrade buttons, arms first, each body part in slot order.</summary>
+    public List<Button> UpgradeButtons { get; } = [];
 
     /// <summary>Runs <paramref name="wiring"/> after every builder has made its objects.</summary>
     public void Late(Action wiring) => _late.Add(wiring);
