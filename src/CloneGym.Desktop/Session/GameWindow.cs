@@ -85,6 +85,8 @@ public sealed class GameWindow : IDisposable
             var last = _options.Frames is int limit && frame + 1 >= limit;
             if (last && _options.Screenshot is not null)
             {
+                // 2D shapes wait in raylib's batch until the frame ends; push them out before reading pixels.
+                Rlgl.DrawRenderBatchActive();
                 Console.WriteLine($"screenshot {ScreenCapture.Save(_options.Screenshot)}");
             }
 
