@@ -174,6 +174,21 @@ public sealed class TrainingStoryTests
     }
 
     [Fact]
+    public void Only_the_first_tap_advances_the_tutorial_from_its_tap_step_and_each_tap_restarts_the_window()
+    {
+        using var hub = new TrainingHub();
+        var tap = hub.Hub.TapButton!.GetComponent<SpamClickTilldie>()!;
+        hub.WalkInto("Arm");
+
+        tap.Tap();
+        Assert.Equal(1, TutorialController.currentState);
+        hub.Wait(1.5f);
+        tap.Tap();
+        Assert.Equal(1, TutorialController.currentState);
+        Assert.Equal(2f, tap.temp);
+    }
+
+    [Fact]
     public void Disabling_the_tap_button_mid_window_slows_the_clones_at_once()
     {
         using var hub = new TrainingHub();
