@@ -24,8 +24,12 @@ internal sealed class DemoHud(TextPainter text)
         Raylib.DrawRectangleRounded(incomeBox, 1f, 12, new Color(40, 32, 86, 150));
         text.Draw(income, incomeBox, TextStyle.Hud(52 * k) with { Fill = new Color(150, 255, 140, 255) });
 
-        SpriteIcons.Draw("gear", R(930, 60, 110, 110));
-        SpriteIcons.Draw("sound_on", R(40, 60, 110, 110));
+        foreach (var (sprite, x) in new[] { ("sound_on", 40f), ("gear", 930f) })
+        {
+            var spot = R(x, 60, 110, 110);
+            Raylib.DrawCircleV(new Vector2(spot.X + spot.Width / 2, spot.Y + spot.Height / 2), spot.Width * 0.55f, _pill);
+            SpriteIcons.Draw(sprite, R(x + 18, 78, 74, 74));
+        }
 
         var level = R(140, 290, 800, 56);
         Raylib.DrawRectangleRounded(level, 1f, 12, new Color(40, 32, 86, 170));

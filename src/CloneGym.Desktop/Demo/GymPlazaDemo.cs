@@ -11,7 +11,7 @@ namespace CloneGym.Desktop.Demo;
 /// body forms, and the HUD on top. Create after the window is open.</summary>
 public sealed class GymPlazaDemo : IDisposable
 {
-    private static readonly WorldCamera _camera = new(new Vector3(0.1f, 7.4f, 15.5f), new Vector3(0.1f, 1.05f, 0.3f), 44f);
+    private static readonly WorldCamera _camera = new(new Vector3(0f, 8.6f, 16f), new Vector3(0f, 0.9f, 0.4f), 48f);
 
     private readonly WorldRenderer _world = new();
     private readonly RenderQueue _queue = new();
@@ -62,7 +62,7 @@ public sealed class GymPlazaDemo : IDisposable
             _labels[i] = Raylib.GetWorldToScreen(top, _camera.ToRaylib());
         }
 
-        _world.DrawSky();
+        _world.DrawSky(_camera);
         _world.Draw(_queue, _camera);
         DrawLabels();
         _hud.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _time, "200", "0/s");

@@ -21,17 +21,16 @@ internal static class PlazaProps
     public static void Paint(RenderQueue q, float time)
     {
         q.Add(MeshKind.Plane, new Vector3(0f, 0f, 0f), new Vector3(80f, 1f, 80f), _floor, SurfaceKind.Tiles);
-        q.Add(MeshKind.RoundedBox, new Vector3(0.3f, 0.02f, 0.4f), new Vector3(10.5f, 0.08f, 3.6f), _mat);
-        q.Add(MeshKind.RoundedBox, new Vector3(0.3f, 0.04f, 0.4f), new Vector3(10.1f, 0.06f, 3.2f), new Color(108, 140, 236, 255));
-        Treadmill(q, new Vector3(-4f, 0f, 0.2f), time);
+        q.Add(MeshKind.RoundedBox, new Vector3(0f, 0.02f, 0.5f), new Vector3(9.4f, 0.1f, 3.6f), _mat);
+        Treadmill(q, new Vector3(-3.4f, 0f, 0f), time);
         SquatRack(q, new Vector3(0f, 0f, -0.55f));
-        PunchingBag(q, new Vector3(3.05f, 0f, 1.25f), time);
+        PunchingBag(q, new Vector3(3.3f, 0f, -3.9f), time);
         DumbbellRack(q, new Vector3(-1.8f, 0f, -3.2f));
-        Bench(q, new Vector3(2.6f, 0f, -3.4f));
-        foreach (var x in new[] { -6f, 6f })
+        Bench(q, new Vector3(1.6f, 0f, -3.4f));
+        foreach (var x in new[] { -4.8f, 4.8f })
         {
-            Planter(q, new Vector3(x, 0f, -2.5f));
-            Planter(q, new Vector3(x * 0.95f, 0f, 4.5f));
+            Planter(q, new Vector3(x, 0f, -3f));
+            Planter(q, new Vector3(x * 0.9f, 0f, 4.2f));
         }
 
         for (var i = -4; i <= 4; i++)
@@ -77,16 +76,17 @@ internal static class PlazaProps
 
     private static void PunchingBag(RenderQueue q, Vector3 at, float time)
     {
+        // The stand is behind the bag, so from the front only the bag shows.
         var swing = MathF.Sin(time * 3.2f) * 0.12f;
-        q.Add(MeshKind.RoundedBox, at + new Vector3(0.35f, 1.35f, 0f), new Vector3(0.14f, 2.7f, 0.14f), _frame);
-        q.Add(MeshKind.RoundedBox, at + new Vector3(0.05f, 2.68f, 0f), new Vector3(0.7f, 0.12f, 0.12f), _frame);
-        var pivot = at + new Vector3(-0.25f, 2.6f, 0f);
-        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, swing);
+        q.Add(MeshKind.RoundedBox, at + new Vector3(0f, 1.35f, -0.6f), new Vector3(0.14f, 2.7f, 0.14f), _frame);
+        q.Add(MeshKind.RoundedBox, at + new Vector3(0f, 2.68f, -0.3f), new Vector3(0.12f, 0.12f, 0.7f), _frame);
+        var pivot = at + new Vector3(0f, 2.6f, 0f);
+        var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, swing);
         var down = Vector3.Transform(new Vector3(0f, -1.1f, 0f), tilt);
         q.Add(MeshKind.Capsule, pivot + down, tilt, new Vector3(0.55f, 0.55f, 0.55f), new Color(230, 60, 70, 255));
         q.Add(MeshKind.Cylinder, pivot + down * 0.3f, tilt, new Vector3(0.04f, 0.55f, 0.04f), _chrome);
         q.AddBlobShadow(new Vector3(pivot.X, 0f, pivot.Z), 0.5f, 0.25f);
-        q.AddBlobShadow(at + new Vector3(0.35f, 0f, 0f), 0.3f, 0.25f);
+        q.AddBlobShadow(at + new Vector3(0f, 0f, -0.6f), 0.3f, 0.25f);
     }
 
     private static void DumbbellRack(RenderQueue q, Vector3 at)
