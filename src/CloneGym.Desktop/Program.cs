@@ -24,9 +24,14 @@ if (demo)
 GameSession session;
 try
 {
-    session = GameSession.Open(options.DataDir, options.Seed, line => Console.Error.WriteLine(line));
+    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, line => Console.Error.WriteLine(line));
 }
 catch (DataFolderException error)
+{
+    Console.Error.WriteLine($"clonegym: {error.Message}");
+    return 2;
+}
+catch (ArgumentException error)
 {
     Console.Error.WriteLine($"clonegym: {error.Message}");
     return 2;

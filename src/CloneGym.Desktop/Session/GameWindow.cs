@@ -85,8 +85,6 @@ public sealed class GameWindow : IDisposable
             var last = _options.Frames is int limit && frame + 1 >= limit;
             if (last && _options.Screenshot is not null)
             {
-                // 2D shapes wait in raylib's batch until the frame ends; push them out before reading pixels.
-                Rlgl.DrawRenderBatchActive();
                 Console.WriteLine($"screenshot {ScreenCapture.Save(_options.Screenshot)}");
             }
 
@@ -128,10 +126,11 @@ public sealed class GameWindow : IDisposable
     private void Draw()
     {
         Raylib.ClearBackground(Color.Black);
-        _world.DrawSky();
+        var camera = WorldView.From(WorldView.MainCamera(_session.Runtime));
+        _world.DrawSky(camera);
         _queue.Clear();
         _extractor.Fill(_session.Runtime, _queue);
-        _world.Draw(_queue, WorldView.From(WorldView.MainCamera(_session.Runtime)));
+        _world.Draw(_queue, camera);
         _ui.Draw(_session.Runtime);
         if (_session.Notice is { } notice)
         {
