@@ -1,24 +1,17 @@
-using CloneGym.Desktop.Demo;
 using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Session;
 using CloneGym.Engine.Content;
 using CloneGym.Engine.Persistence;
 
-var demo = args.Contains("--demo");
 HostOptions options;
 try
 {
-    options = HostOptions.Parse(args.Where(a => a != "--demo").ToArray());
+    options = HostOptions.Parse(args);
 }
 catch (FormatException error)
 {
     Console.Error.WriteLine($"clonegym: {error.Message}");
     return 2;
-}
-
-if (demo)
-{
-    return DemoHost.Run(options);
 }
 
 GameSession session;
