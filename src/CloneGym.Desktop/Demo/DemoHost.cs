@@ -4,16 +4,19 @@ using Raylib_cs;
 namespace CloneGym.Desktop.Demo;
 
 /// <summary>Runs the look-test scene in a window until it is closed or the requested number of
-/// frames has been drawn.</summary>
+/// frames has been drawn. A run with <c>--frames</c> advances a fixed 1/60 s a frame, so its
+/// screenshot shows the same moment every time.</summary>
 public static class DemoHost
 {
+    private const float CaptureStep = 1f / 60f;
+
     public static int Run(HostOptions options)
     {
         // No high-DPI flag: on scaled desktops it would double the framebuffer and the fill cost.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
-        if (options.Frames is not null)
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Frames is null)
         {
-            flags &= ~ConfigFlags.VSyncHint;
+            flags |= ConfigFlags.VSyncHint;
         }
 
         Raylib.SetConfigFlags(flags);
@@ -31,10 +34,15 @@ public static class DemoHost
         }
 
         var scene = new GymPlazaDemo();
+        if (options.Stats)
+        {
+            Console.WriteLine($"font: {scene.FontSource}; audio device: {(scene.AudioReady ? "ready" : "none, silent")}");
+        }
+
         var clock = new FrameClock();
         var stats = new FrameStats();
         var frame = 0;
-        var step = 1f / 60f;
+        var step = CaptureStep;
         while (!Raylib.WindowShouldClose())
         {
             scene.Update(step);
@@ -47,7 +55,8 @@ public static class DemoHost
             }
 
             Raylib.EndDrawing();
-            step = clock.Tick();
+            var real = clock.Tick();
+            step = options.Frames is null ? real : CaptureStep;
             stats.Add(clock.LastRealSeconds);
             frame++;
             if (last)

@@ -1,6 +1,8 @@
+using CloneGym.Desktop.Audio;
 using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
 using CloneGym.Desktop.Scene;
+using CloneGym.Desktop.Ui;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Session;
@@ -17,6 +19,11 @@ public sealed class GameWindow : IDisposable
     private readonly WorldExtractor _extractor = new();
     private readonly RenderQueue _queue = new();
     private readonly PauseWatcher _pause = new();
+    private readonly AutoPlayer? _autoPlayer;
+    private readonly UiFont _font;
+    private readonly UiDrawer _ui;
+    private readonly AudioOutput _audio;
+    private readonly SoundBridge _sound;
     private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
@@ -24,6 +31,11 @@ public sealed class GameWindow : IDisposable
         _options = options;
         _session = session;
         _world = new WorldRenderer();
+        _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _font = UiFont.Load();
+        _ui = new UiDrawer(new TextPainter(_font));
+        _audio = AudioOutput.Open();
+        _sound = new SoundBridge(_audio);
     }
 
     public static void Open(HostOptions options)
@@ -64,13 +76,17 @@ public sealed class GameWindow : IDisposable
             runtime.Screen.width = Raylib.GetScreenWidth();
             runtime.Screen.height = Raylib.GetScreenHeight();
             PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+            _autoPlayer?.Step(runtime);
             runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
+            _sound.Step(runtime);
 
             Raylib.BeginDrawing();
             Draw();
             var last = _options.Frames is int limit && frame + 1 >= limit;
             if (last && _options.Screenshot is not null)
             {
+                // 2D shapes wait in raylib's batch until the frame ends; push them out before reading pixels.
+                Rlgl.DrawRenderBatchActive();
                 Console.WriteLine($"screenshot {ScreenCapture.Save(_options.Screenshot)}");
             }
 
@@ -92,7 +108,12 @@ public sealed class GameWindow : IDisposable
         return 0;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _font.Dispose();
+        _world.Dispose();
+    }
 
     private void ApplyFrameRate()
     {
@@ -111,6 +132,7 @@ public sealed class GameWindow : IDisposable
         _queue.Clear();
         _extractor.Fill(_session.Runtime, _queue);
         _world.Draw(_queue, WorldView.From(WorldView.MainCamera(_session.Runtime)));
+        _ui.Draw(_session.Runtime);
         if (_session.Notice is { } notice)
         {
             Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 28, new Color(20, 20, 30, 200));
