@@ -120,7 +120,9 @@ internal sealed class NavGrid
         var maxX = stepX != 0 ? (((stepX > 0 ? x + 1 : x) * CellSize) + OriginX - from.X) / dx : float.PositiveInfinity;
         var maxZ = stepZ != 0 ? (((stepZ > 0 ? z + 1 : z) * CellSize) + OriginZ - from.Z) / dz : float.PositiveInfinity;
         var guard = Width + Depth + 4;
-        while ((x != endX || z != endZ) && guard-- > 0)
+        // Stop at the end cell, or once the next crossing lies past the end point (an end on a
+        // cell border can otherwise be stepped over).
+        while ((x != endX || z != endZ) && MathF.Min(maxX, maxZ) <= 1f + 1e-5f && guard-- > 0)
         {
             int next;
             if (MathF.Abs(maxX - maxZ) < 1e-6f)
