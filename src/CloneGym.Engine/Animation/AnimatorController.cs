@@ -13,5 +13,21 @@ public sealed class AnimatorController(string name)
 
     public string? defaultState { get; set; }
 
-    public AnimatorState? FindState(string stateName) => states.Find(s => s.name == stateName);
+    public AnimatorState? FindState(string stateName)
+    {
+        // A plain loop: the player asks for its attack state every frame while it fights.
+        foreach (var state in states)
+        {
+            if (state.name == stateName)
+            {
+                return state;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The state a fresh or restarted animator plays: <see cref="defaultState"/> if it exists, else the first.</summary>
+    public AnimatorState? EntryState() =>
+        (defaultState is null ? null : FindState(defaultState)) ?? (states.Count > 0 ? states[0] : null);
 }

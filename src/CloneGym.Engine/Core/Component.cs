@@ -51,6 +51,9 @@ public abstract class Component
 
     internal int Order { get; set; }
 
+    /// <summary>A number unique to this component within its runtime, growing with creation.</summary>
+    public int GetInstanceID() => Order;
+
     /// <summary>Whether the component counts as switched on by itself; plain components always are.</summary>
     public virtual bool IsSwitchedOn => true;
 

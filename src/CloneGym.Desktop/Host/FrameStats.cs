@@ -1,0 +1,43 @@
+using System.Globalization;
+
+namespace CloneGym.Desktop.Host;
+
+/// <summary>Frame times of a run, for the <c>--stats</c> line: mean frames per second and the
+/// 95th-percentile frame time. The first frames (window and asset set-up) are left out.</summary>
+public sealed class FrameStats(int warmupFrames = 10)
+{
+    private readonly List<double> _seconds = [];
+    private int _seen;
+
+    public int Count => _seconds.Count;
+
+    public void Add(double seconds)
+    {
+        if (_seen++ >= warmupFrames)
+        {
+            _seconds.Add(seconds);
+        }
+    }
+
+    public double FramesPerSecond => _seconds.Count == 0 ? 0 : _seconds.Count / _seconds.Sum();
+
+    /// <summary>The frame time, in milliseconds, that 95 % of the frames stay within
+    /// (nearest-rank).</summary>
+    public double Percentile95Milliseconds => Percentile(0.95) * 1000.0;
+
+    public double Percentile(double fraction)
+    {
+        if (_seconds.Count == 0)
+        {
+            return 0;
+        }
+
+        var sorted = _seconds.Order().ToArray();
+        var rank = (int)Math.Ceiling(fraction * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    public string Summary() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"frames {_seconds.Count}, {FramesPerSecond:F1} fps, p95 {Percentile95Milliseconds:F2} ms");
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+
+namespace CloneGym.Desktop.Host;
+
+/// <summary>The command line of the desktop host.</summary>
+public sealed record HostOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public bool Fullscreen { get; init; }
+    public int? Frames { get; init; }
+    public string? Screenshot { get; init; }
+    public bool Stats { get; init; }
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Autoplay { get; init; }
+
+    /// <summary>Reads the arguments; a bad one throws <see cref="FormatException"/> with a
+    /// one-line message for the user.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new FormatException($"{name} needs a value");
+                }
+
+                return args[++i];
+            }
+
+            options = name switch
+            {
+                "--frames" => options with { Frames = PositiveInt(name, Value()) },
+                "--screenshot" => options with { Screenshot = Value() },
+                "--stats" => options with { Stats = true },
+                "--fullscreen" => options with { Fullscreen = true },
+                "--autoplay" => options with { Autoplay = true },
+                "--data-dir" => options with { DataDir = Value() },
+                "--seed" => options with { Seed = Int(name, Value()) },
+                "--size" => WithSize(options, Value()),
+                _ => throw new FormatException($"unknown option {name}"),
+            };
+        }
+
+        return options;
+    }
+
+    private static HostOptions WithSize(HostOptions options, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2)
+        {
+            throw new FormatException($"--size wants WIDTHxHEIGHT, got {text}");
+        }
+
+        return options with { Width = PositiveInt("--size", parts[0]), Height = PositiveInt("--size", parts[1]) };
+    }
+
+    private static int PositiveInt(string name, string text)
+    {
+        var value = Int(name, text);
+        return value > 0 ? value : throw new FormatException($"{name} wants a positive number, got {text}");
+    }
+
+    private static int Int(string name, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw new FormatException($"{name} wants a number, got {text}");
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Rendering;
+
+/// <summary>Draws a frame's <see cref="RenderQueue"/> through one camera: opaque parts grouped
+/// by surface, then transparent ones far to near with depth writes off. Parts are baked into a
+/// batch and drawn a buffer at a time. Owns the shader and the meshes; create it after the window.</summary>
+public sealed class WorldRenderer : IDisposable
+{
+    private readonly LitShader _shader;
+    private readonly List<MeshBatch> _batches = [new()];
+    private int _batchIndex;
+    private readonly List<DrawItem> _sorted = new(1024);
+    private static readonly SurfaceKind[] _surfaceOrder = Enum.GetValues<SurfaceKind>();
+    private SurfaceKind _batchSurface;
+    private Vector3 _eye;
+
+    /// <summary>Parts smaller than this fraction of their distance to the camera use the coarse
+    /// mesh; at that size the facets are a pixel or two.</summary>
+    public float CoarseBelow { get; set; } = 0.03f;
+
+    public WorldRenderer()
+    {
+        _shader = new LitShader();
+        Meshes = new MeshLibrary(_shader);
+    }
+
+    public MeshLibrary Meshes { get; }
+
+    public SceneLighting Lighting { get; set; } = SceneLighting.Default;
+
+    public FloorTiles Tiles { get; set; } = FloorTiles.Default;
+
+    /// <summary>Draw calls of the last <see cref="Draw"/>.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    /// <summary>Clears the frame (colour and depth) and draws the sky over the whole screen;
+    /// call first, inside BeginDrawing.</summary>
+    public void DrawSky()
+    {
+        Raylib.ClearBackground(Lighting.SkyHorizon);
+        SkyBackground.Draw(Lighting, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public void Draw(RenderQueue queue, WorldCamera camera)
+    {
+        _batchIndex = 0;
+        _eye = camera.Position;
+        queue.SortTransparent(camera.Position);
+        Raylib.BeginMode3D(camera.ToRaylib());
+        _shader.ApplyFrame(Lighting, camera.Position, Tiles);
+
+        _sorted.Clear();
+        foreach (var surface in _surfaceOrder)
+        {
+            foreach (var item in queue.Opaque)
+            {
+                if (item.Surface == surface)
+                {
+                    _sorted.Add(item);
+                }
+            }
+        }
+
+        DrawAll(_sorted);
+
+        Rlgl.DisableDepthMask();
+        DrawAll(queue.Transparent);
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        LastDrawCalls = _batchIndex;
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _batches)
+        {
+            batch.Dispose();
+        }
+
+        Meshes.Dispose();
+        _shader.Dispose();
+    }
+
+    private void DrawAll(IReadOnlyList<DrawItem> items)
+    {
+        foreach (var item in items)
+        {
+            if (item.Surface != _batchSurface)
+            {
+                Flush();
+                _batchSurface = item.Surface;
+            }
+
+            var geometry = IsSmall(item) ? Meshes.CoarseGeometry(item.Mesh) : Meshes.Geometry(item.Mesh);
+            if (!Batch.TryAppend(geometry, item.World, item.Color))
+            {
+                Flush();
+                Batch.TryAppend(geometry, item.World, item.Color);
+            }
+        }
+
+        Flush();
+    }
+
+    private MeshBatch Batch => _batches[_batchIndex];
+
+    private bool IsSmall(in DrawItem item)
+    {
+        var w = item.World;
+        var size = MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
+            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared()));
+        var limit = CoarseBelow * Vector3.Distance(item.Position, _eye);
+        return size < limit * limit;
+    }
+
+    private void Flush()
+    {
+        if (Batch.IsEmpty)
+        {
+            return;
+        }
+
+        _shader.UseSurface(_batchSurface);
+        Batch.Flush(Meshes.Material);
+
+        // Each draw of a frame gets its own buffer: refilling one the GPU is still reading from
+        // makes the driver wait for it or copy it.
+        _batchIndex++;
+        if (_batchIndex == _batches.Count)
+        {
+            _batches.Add(new MeshBatch());
+        }
+    }
+}

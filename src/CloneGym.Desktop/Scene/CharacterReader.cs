@@ -1,0 +1,62 @@
+using CloneGym.Desktop.Characters;
+using CloneGym.Engine.Animation;
+using CloneGym.Engine.Core;
+using CloneGym.Engine.Rendering;
+
+namespace CloneGym.Desktop.Scene;
+
+/// <summary>Reads a character's body, costume and animation from its scene objects for the painter.</summary>
+public static class CharacterReader
+{
+    private static readonly int SpeedId = Animator.StringToHash("Speed");
+
+    public static HumanoidInput Read(SkinnedMeshRenderer body, int? heldWeight)
+    {
+        var transform = body.transform;
+        var animator = body.GetComponentInParent<Animator>();
+        var form = body.transform.parent ?? body.transform;
+        var (hair, trouser, beard) = Costume(form);
+        var skin = body.sharedMaterial?.color ?? Engine.Rendering.Color.white;
+        var look = new CharacterLook(Math.Clamp(animator?.avatar ?? body.form, 0, 4), Colors.ToRaylib(skin.WithAlpha(1f)), hair, trouser, beard);
+        var animation = animator is null
+            ? CharacterAnimation.Idle(Time(body))
+            : new CharacterAnimation(animator.currentStateName, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, animator.GetFloat("Speed"));
+        var scale = transform.lossyScale.Y;
+        return new HumanoidInput(
+            transform.position,
+            transform.rotation,
+            scale,
+            look,
+            animation,
+            heldWeight is not null,
+            heldWeight ?? 0);
+    }
+
+    /// <summary>The skin's opacity, so a flickering (invulnerable) character fades.</summary>
+    public static byte Alpha(SkinnedMeshRenderer body) =>
+        (byte)Math.Clamp(MathF.Round((body.sharedMaterial?.color.a ?? 1f) * 255f), 0f, 255f);
+
+    private static (int Hair, int Trouser, int Beard) Costume(Transform form)
+    {
+        int hair = 1, trouser = 1, beard = 0;
+        foreach (var piece in form.GetComponentsInChildren<CostumePiece>())
+        {
+            switch (piece.kind)
+            {
+                case CostumeKind.Hair:
+                    hair = piece.variant;
+                    break;
+                case CostumeKind.Trouser:
+                    trouser = piece.variant;
+                    break;
+                case CostumeKind.Beard:
+                    beard = piece.variant;
+                    break;
+            }
+        }
+
+        return (hair, trouser, beard);
+    }
+
+    private static float Time(Component body) => Runtime.Current.Time.time + body.GetInstanceID() * 0.37f;
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using CloneGym.Desktop.Characters;
+using CloneGym.Desktop.Rendering;
+using CloneGym.Engine.Animation;
+using CloneGym.Engine.Core;
+using CloneGym.Engine.Rendering;
+
+namespace CloneGym.Desktop.Scene;
+
+/// <summary>
+/// Reads the running scene and fills a frame's render queue: primitives, characters with their
+/// costume and held weights, effects and ribbons. It only reads; the game never sees it.
+/// </summary>
+public sealed class WorldExtractor
+{
+    private readonly RenderQueue _scratch = new();
+    private readonly Dictionary<Animator, int> _heldWeights = [];
+
+    public int Characters { get; private set; }
+
+    public void Fill(Runtime runtime, RenderQueue queue)
+    {
+        _scratch.Clear();
+        _heldWeights.Clear();
+        Characters = 0;
+        var objects = runtime.Objects.All;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            if (obj.destroyed || !obj.activeInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in obj.Components)
+            {
+                if (component.destroyed)
+                {
+                    continue;
+                }
+
+                switch (component)
+                {
+                    case BoneAttachment attachment:
+                        NoteHeldWeight(attachment);
+                        break;
+                    case MeshRenderer mesh when mesh.enabled && mesh.GetComponent<BoneAttachment>() is null && !HeldAbove(mesh.transform):
+                        AddMesh(mesh);
+                        break;
+                    case ParticleSystem effect:
+                        ParticlePainter.Paint(_scratch, effect);
+                        break;
+                    case LineRenderer line when line.enabled:
+                        AddLine(line);
+                        break;
+                }
+            }
+        }
+
+        foreach (var body in runtime.Objects.FindAll<SkinnedMeshRenderer>())
+        {
+            if (!body.isActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var animator = body.GetComponentInParent<Animator>();
+            int? held = animator is not null && _heldWeights.TryGetValue(animator, out var model) ? model : null;
+            var input = CharacterReader.Read(body, held);
+            if (input.Scale > 0.01f)
+            {
+                HumanoidPainter.Paint(_scratch, input, CharacterReader.Alpha(body));
+                Characters++;
+            }
+        }
+
+        Mirror.Into(_scratch, queue);
+    }
+
+    private static bool HeldAbove(Transform transform)
+    {
+        for (var t = transform.parent; t is not null; t = t.parent)
+        {
+            if (t.GetComponent<BoneAttachment>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void NoteHeldWeight(BoneAttachment attachment)
+    {
+        var animator = attachment.GetComponentInParent<Animator>();
+        if (animator is not null)
+        {
+            // The models of a holder are its children in weight order; the painter draws its own.
+            _heldWeights[animator] = Math.Clamp(attachment.transform.GetSiblingIndex(), 0, 4);
+        }
+    }
+
+    private void AddMesh(MeshRenderer mesh)
+    {
+        var material = mesh.sharedMaterial;
+        var color = material?.color ?? Engine.Rendering.Color.white;
+        var (kind, local) = MeshShapes.For(mesh.shape);
+        var world = local * mesh.transform.localToWorldMatrix;
+        var surface = material is null ? SurfaceKind.Lit : MeshShapes.Surface(material);
+        _scratch.Add(kind, world, Colors.ToRaylib(color), surface);
+    }
+
+    private void AddLine(LineRenderer line)
+    {
+        var points = line.Points;
+        var color = Colors.ToRaylib(line.sharedMaterial?.color ?? Engine.Rendering.Color.white);
+        for (var i = 0; i + 1 < points.Count; i++)
+        {
+            var a = points[i];
+            var b = points[i + 1];
+            var delta = b - a;
+            var length = delta.Length();
+            if (length < 1e-4f)
+            {
+                continue;
+            }
+
+            var width = line.startWidth + (line.endWidth - line.startWidth) * (i + 0.5f) / Math.Max(1, points.Count - 1);
+            var rotation = Vec(delta / length);
+            var world = DrawItem.Compose((a + b) * 0.5f, rotation, new Vector3(width, 0.02f, length));
+            _scratch.Add(MeshKind.Cube, world, color, SurfaceKind.Unlit);
+        }
+    }
+
+    private static Quaternion Vec(Vector3 direction) => Engine.Maths.Vec.LookRotation(direction);
+}

@@ -1,0 +1,142 @@
+using CloneGym.Desktop.Audio;
+using CloneGym.Desktop.Host;
+using CloneGym.Desktop.Rendering;
+using CloneGym.Desktop.Scene;
+using CloneGym.Desktop.Ui;
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Session;
+
+/// <summary>
+/// The window around a game session: feeds input, ticks the game at the rate it asks for, draws
+/// the world and then the UI, and maps minimise, focus loss and closing to the game's pause.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private readonly HostOptions _options;
+    private readonly GameSession _session;
+    private readonly WorldRenderer _world;
+    private readonly WorldExtractor _extractor = new();
+    private readonly RenderQueue _queue = new();
+    private readonly PauseWatcher _pause = new();
+    private readonly AutoPlayer? _autoPlayer;
+    private readonly UiFont _font;
+    private readonly UiDrawer _ui;
+    private readonly AudioOutput _audio;
+    private readonly SoundBridge _sound;
+    private int _appliedFrameRate;
+
+    public GameWindow(HostOptions options, GameSession session)
+    {
+        _options = options;
+        _session = session;
+        _world = new WorldRenderer();
+        _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _font = UiFont.Load();
+        _ui = new UiDrawer(new TextPainter(_font));
+        _audio = AudioOutput.Open();
+        _sound = new SoundBridge(_audio);
+    }
+
+    public static void Open(HostOptions options)
+    {
+        // No high-DPI flag: its units change after a resize; the canvas is scaled by hand instead.
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Frames is null)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(options.Width, options.Height, "CloneGym");
+        Raylib.SetWindowMinSize(270, 480);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleFullscreen();
+        }
+    }
+
+    public int Run()
+    {
+        var runtime = _session.Runtime;
+        var clock = new FrameClock();
+        var stats = new FrameStats();
+        var frame = 0;
+        var step = 1f / 60f;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            ApplyFrameRate();
+            if (_pause.Poll() is { } paused && _options.Frames is null)
+            {
+                _session.Pause(paused);
+            }
+
+            runtime.Screen.width = Raylib.GetScreenWidth();
+            runtime.Screen.height = Raylib.GetScreenHeight();
+            PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+            _autoPlayer?.Step(runtime);
+            runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
+            _sound.Step(runtime);
+
+            Raylib.BeginDrawing();
+            Draw();
+            var last = _options.Frames is int limit && frame + 1 >= limit;
+            if (last && _options.Screenshot is not null)
+            {
+                // 2D shapes wait in raylib's batch until the frame ends; push them out before reading pixels.
+                Rlgl.DrawRenderBatchActive();
+                Console.WriteLine($"screenshot {ScreenCapture.Save(_options.Screenshot)}");
+            }
+
+            Raylib.EndDrawing();
+            step = clock.Tick();
+            stats.Add(clock.LastRealSeconds);
+            frame++;
+            if (last)
+            {
+                break;
+            }
+        }
+
+        if (_options.Stats)
+        {
+            Console.WriteLine(stats.Summary());
+        }
+
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _font.Dispose();
+        _world.Dispose();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var wanted = _session.Runtime.Time.targetFrameRate;
+        if (_options.Frames is null && wanted != _appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(wanted);
+            _appliedFrameRate = wanted;
+        }
+    }
+
+    private void Draw()
+    {
+        Raylib.ClearBackground(Color.Black);
+        _world.DrawSky();
+        _queue.Clear();
+        _extractor.Fill(_session.Runtime, _queue);
+        _world.Draw(_queue, WorldView.From(WorldView.MainCamera(_session.Runtime)));
+        _ui.Draw(_session.Runtime);
+        if (_session.Notice is { } notice)
+        {
+            Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 28, new Color(20, 20, 30, 200));
+            Raylib.DrawText(notice, 8, 7, 14, Color.White);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using CloneGym.Engine.Input;
+using Raylib_cs;
+using KeyboardKey = Raylib_cs.KeyboardKey;
+
+namespace CloneGym.Desktop.Session;
+
+/// <summary>Feeds the mouse and the keys the game reads into its input state before each frame.</summary>
+public static class PointerFeed
+{
+    private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
+    [
+        (KeyboardKey.A, KeyCode.A),
+        (KeyboardKey.D, KeyCode.D),
+        (KeyboardKey.S, KeyCode.S),
+        (KeyboardKey.W, KeyCode.W),
+        (KeyboardKey.Space, KeyCode.Space),
+        (KeyboardKey.Escape, KeyCode.Escape),
+        (KeyboardKey.Enter, KeyCode.Return),
+        (KeyboardKey.Up, KeyCode.UpArrow),
+        (KeyboardKey.Down, KeyCode.DownArrow),
+        (KeyboardKey.Left, KeyCode.LeftArrow),
+        (KeyboardKey.Right, KeyCode.RightArrow),
+        (KeyboardKey.F1, KeyCode.F1),
+        (KeyboardKey.F2, KeyCode.F2),
+    ];
+
+    public static void Feed(InputState input, int screenHeight)
+    {
+        foreach (var (key, code) in Keys)
+        {
+            input.SetKey(code, Raylib.IsKeyDown(key));
+        }
+
+        var mouse = Raylib.GetMousePosition();
+        input.pointerPosition = new Vector2(mouse.X, screenHeight - mouse.Y);
+        input.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+    }
+}

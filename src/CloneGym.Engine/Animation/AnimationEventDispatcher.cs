@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using CloneGym.Engine.Core;
+
+namespace CloneGym.Engine.Animation;
+
+/// <summary>
+/// Calls a clip event's method by name on every component of the animated object that has one
+/// taking nothing or an int. Lookups are cached per type and name.
+/// </summary>
+internal static class AnimationEventDispatcher
+{
+    private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<(Type Type, string Name), Receiver> Receivers = new();
+
+    /// <summary>Sends the event to every component of <paramref name="target"/> but the animator itself.</summary>
+    public static void Send(GameObject target, Animator sender, AnimationEvent animationEvent)
+    {
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component == sender || component.destroyed)
+            {
+                continue;
+            }
+
+            var receiver = Receivers.GetOrAdd((component.GetType(), animationEvent.functionName), key => Find(key.Type, key.Name));
+            receiver.Call(component, animationEvent.intParameter);
+        }
+    }
+
+    private static Receiver Find(Type type, string name)
+    {
+        MethodInfo? plain = null;
+        MethodInfo? withInt = null;
+        for (var current = type; current is not null && current != typeof(Component); current = current.BaseType)
+        {
+            foreach (var method in current.GetMethods(Instance))
+            {
+                if (method.Name != name || method.IsGenericMethodDefinition)
+                {
+                    continue;
+                }
+
+                var parameters = method.GetParameters();
+                if (parameters.Length == 0)
+                {
+                    plain ??= method;
+                }
+                else if (parameters.Length == 1 && parameters[0].ParameterType == typeof(int))
+                {
+                    withInt ??= method;
+                }
+            }
+        }
+
+        return new Receiver(plain, withInt);
+    }
+
+    private sealed class Receiver(MethodInfo? plain, MethodInfo? withInt)
+    {
+        public void Call(object target, int? value)
+        {
+            // An event that carries a number prefers the method that takes one; one without
+            // a number prefers the bare method and otherwise passes 0.
+            if (value is not null && withInt is not null)
+            {
+                withInt.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value.Value], null);
+            }
+            else if (plain is not null)
+            {
+                plain.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+            }
+            else
+            {
+                withInt?.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value ?? 0], null);
+            }
+        }
+    }
+}

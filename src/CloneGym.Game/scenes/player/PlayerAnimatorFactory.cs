@@ -1,0 +1,43 @@
+namespace CloneGym.Game.Scenes.Player;
+
+/// <summary>
+/// The player's animator controller: walking with footstep events, the charge beam, the two
+/// attack loops with their hit and final-blow events, death, revive and the post-training rage.
+/// </summary>
+public static class PlayerAnimatorFactory
+{
+    public const string Speed = "Speed";
+
+    public static AnimatorController Build()
+    {
+        var controller = new AnimatorController("Player") { defaultState = "Movement" };
+        controller.parameters.Add(new AnimatorParameter(Speed, AnimatorParameterType.Float));
+
+        // Feet land a quarter and three quarters through the stride.
+        Add(controller, "Movement", 0.8f, loop: true, new AnimationEvent(0.25f, "EffFootStep", 0), new AnimationEvent(0.75f, "EffFootStep", 1));
+        Add(controller, "Kame", 2.4f, loop: false, new AnimationEvent(0.85f, "PushKame"));
+        Add(controller, "Test-Punch", 0.9f, loop: true, new AnimationEvent(0.3f, "hit", 0), new AnimationEvent(0.85f, "Attack", 1));
+        Add(
+            controller,
+            "Test-Combo",
+            1.5f,
+            loop: true,
+            new AnimationEvent(0.2f, "hit", 0),
+            new AnimationEvent(0.4f, "hit", 1),
+            new AnimationEvent(0.6f, "hit", 0),
+            new AnimationEvent(0.9f, "Attack", 2));
+        Add(controller, "DeadAir", 1.2f, loop: false);
+        Add(controller, "Revive", 1.4f, loop: false);
+
+        // The grow sequence starts as the flex ends; the event fires before the way back to walking.
+        Add(controller, "rage", 1.5f, loop: false, new AnimationEvent(1f, "ScaleTime"));
+
+        controller.transitions.Add(new AnimatorTransition("Kame", "Movement", 1f));
+        controller.transitions.Add(new AnimatorTransition("Revive", "Movement", 1f));
+        controller.transitions.Add(new AnimatorTransition("rage", "Movement", 1f));
+        return controller;
+    }
+
+    private static void Add(AnimatorController controller, string state, float length, bool loop, params AnimationEvent[] events) =>
+        controller.states.Add(new AnimatorState(state, new AnimationClip(state, length, loop, events)));
+}
