@@ -21,7 +21,8 @@ internal sealed class WorldWalkGrid
 
     public WorldWalkGrid(IReadOnlyList<Collider> colliders)
     {
-        var running = colliders.Where(c => c.enabled && c.gameObject.activeInHierarchy && !c.isTrigger).ToList();
+        // Characters move; only the scenery shapes the way.
+        var running = colliders.Where(c => c.enabled && c.gameObject.activeInHierarchy && !c.isTrigger && c is not CharacterController).ToList();
         var ground = running.Where(c => c.walkable).Select(c => c.WorldBounds()).ToList();
         var blockers = running.Where(c => !c.walkable).Select(c => c.WorldBounds())
             .Where(b => b.Max.Y > 0.05f && b.Min.Y < StandingHeight).ToList();

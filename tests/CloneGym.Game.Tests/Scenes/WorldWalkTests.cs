@@ -34,7 +34,7 @@ public sealed class WorldWalkTests : IDisposable
         Assert.True(grid.IsOpen(World.Gate(index).position + new Vector3(2f, 0, 0)), "a player can stand between the trigger and the barrier");
     }
 
-    [Fact(Skip = "The navigation grid is still a stub on main (every path comes back complete); unskip when its baking lands.")]
+    [Fact]
     public void Navigation_finds_a_complete_path_to_every_destination_and_none_into_a_locked_arena()
     {
         var start = World.PlayerStart.position;
