@@ -16,6 +16,7 @@ global using CloneGym.Engine.UI;
 global using CloneGym.Game.Ads;
 global using CloneGym.Game.Battleground;
 global using CloneGym.Game.Core;
+global using CloneGym.Game.Fight;
 global using CloneGym.Game.Player;
 global using CloneGym.Game.Training;
 global using CloneGym.Game.Ui;

@@ -1,43 +1,92 @@
 using System.Numerics;
+using CloneGym.Desktop.Audio;
 using CloneGym.Desktop.Characters;
 using CloneGym.Desktop.Rendering;
+using CloneGym.Desktop.Ui;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Demo;
 
 /// <summary>A gym plaza look-test: tiled floor, a few machines, five characters in the five
-/// body forms, and the HUD on top.</summary>
+/// body forms, and the HUD on top. Create after the window is open.</summary>
 public sealed class GymPlazaDemo : IDisposable
 {
+    private static readonly WorldCamera _camera = new(new Vector3(0.1f, 7.4f, 15.5f), new Vector3(0.1f, 1.05f, 0.3f), 44f);
+
     private readonly WorldRenderer _world = new();
     private readonly RenderQueue _queue = new();
+    private readonly UiFont _font = UiFont.Load();
+    private readonly TextPainter _text;
+    private readonly DemoHud _hud;
+    private readonly AudioOutput _audio = AudioOutput.Open();
+    private readonly IReadOnlyList<DemoActor> _cast = DemoCast.Create();
+    private readonly Vector2[] _labels;
     private float _time;
+    private int _reps;
 
     public GymPlazaDemo()
     {
-        _world.Tiles = new FloorTiles(new Color(236, 214, 170, 255), 1.5f);
+        _world.Tiles = PlazaProps.Tiles;
+        _text = new TextPainter(_font);
+        _hud = new DemoHud(_text);
+        _labels = new Vector2[_cast.Count];
+        _audio.StartMusic();
     }
 
-    public void Update(float step) => _time += step;
+    public string FontSource => _font.Source;
+
+    public bool AudioReady => _audio.IsReady;
+
+    public void Update(float step)
+    {
+        _time += step;
+        var reps = (int)(_time / _cast[1].ClipSeconds);
+        if (reps != _reps)
+        {
+            _reps = reps;
+            _audio.Play("coin", 0.7f);
+        }
+
+        _audio.Update();
+    }
 
     public void Draw()
     {
         _queue.Clear();
-        _queue.Add(MeshKind.Plane, new Vector3(0, 0, 0), new Vector3(60, 1, 60), new Color(250, 232, 196, 255), SurfaceKind.Tiles);
-        string[] states = ["Movement", "Arm0", "Leg0", "Test-Punch", "Idle"];
-        for (var i = 0; i < 5; i++)
+        PlazaProps.Paint(_queue, _time);
+        for (var i = 0; i < _cast.Count; i++)
         {
-            var look = new CharacterLook(i, CharacterPalette.SkinTones[i], i, i, i);
-            var anim = new CharacterAnimation(states[i], _time * 0.6f, i == 0 ? 6f : 0f);
-            HumanoidPainter.Paint(_queue, new HumanoidInput(new Vector3((i - 2) * 1.6f, 0, 0), HumanoidInput.FacingYaw(0.3f), 1f, look, anim, i == 1, 3));
+            var input = _cast[i].At(_time);
+            var skeleton = HumanoidPainter.Paint(_queue, input);
+            var top = Vector3.Transform(new Vector3(0f, 0.55f, 0f), skeleton.Head);
+            _labels[i] = Raylib.GetWorldToScreen(top, _camera.ToRaylib());
         }
 
-        Raylib.ClearBackground(Color.Black);
         _world.DrawSky();
-        _world.Draw(_queue, new WorldCamera(new Vector3(0, 2.2f, 7.5f), new Vector3(0, 1.1f, 0), 50f));
-        Raylib.DrawFPS(10, 10);
-        Raylib.DrawText($"{_queue.Count}", 10, 40, 20, Color.Black);
+        _world.Draw(_queue, _camera);
+        DrawLabels();
+        _hud.Draw(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _time, "200", "0/s");
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _font.Dispose();
+        _world.Dispose();
+    }
+
+    private void DrawLabels()
+    {
+        var k = MathF.Min(Raylib.GetScreenWidth() / 1080f, Raylib.GetScreenHeight() / 1920f);
+        var size = 40f * k;
+        for (var i = 0; i < _cast.Count; i++)
+        {
+            var label = _cast[i].Name;
+            var width = _text.Measure(label, size).X;
+            var flag = size * 1.1f;
+            var left = _labels[i].X - (width + flag + 6f * k) * 0.5f;
+            SpriteIcons.Draw(_cast[i].Flag, new Rectangle(left, _labels[i].Y - flag * 0.75f, flag, flag * 0.75f));
+            _text.Draw(label, new Vector2(left + flag + 6f * k, _labels[i].Y - size * 0.85f), TextStyle.Hud(size));
+        }
+    }
 }

@@ -9,8 +9,10 @@ namespace CloneGym.Desktop.Rendering;
 public sealed class WorldRenderer : IDisposable
 {
     private readonly LitShader _shader;
-    private readonly MeshBatch _batch = new();
+    private readonly List<MeshBatch> _batches = [new()];
+    private int _batchIndex;
     private readonly List<DrawItem> _sorted = new(1024);
+    private static readonly SurfaceKind[] _surfaceOrder = Enum.GetValues<SurfaceKind>();
     private SurfaceKind _batchSurface;
     private Vector3 _eye;
 
@@ -33,32 +35,50 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last <see cref="Draw"/>.</summary>
     public int LastDrawCalls { get; private set; }
 
-    /// <summary>Draws the sky over the whole screen; call first, inside BeginDrawing.</summary>
-    public void DrawSky() => SkyBackground.Draw(Lighting, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    /// <summary>Clears the frame (colour and depth) and draws the sky over the whole screen;
+    /// call first, inside BeginDrawing.</summary>
+    public void DrawSky()
+    {
+        Raylib.ClearBackground(Lighting.SkyHorizon);
+        SkyBackground.Draw(Lighting, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
 
     public void Draw(RenderQueue queue, WorldCamera camera)
     {
-        _batch.ResetCounters();
+        _batchIndex = 0;
         _eye = camera.Position;
         queue.SortTransparent(camera.Position);
         Raylib.BeginMode3D(camera.ToRaylib());
         _shader.ApplyFrame(Lighting, camera.Position, Tiles);
 
         _sorted.Clear();
-        _sorted.AddRange(queue.Opaque);
-        _sorted.Sort((a, b) => a.Surface.CompareTo(b.Surface));
+        foreach (var surface in _surfaceOrder)
+        {
+            foreach (var item in queue.Opaque)
+            {
+                if (item.Surface == surface)
+                {
+                    _sorted.Add(item);
+                }
+            }
+        }
+
         DrawAll(_sorted);
 
         Rlgl.DisableDepthMask();
         DrawAll(queue.Transparent);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-        LastDrawCalls = _batch.DrawCalls;
+        LastDrawCalls = _batchIndex;
     }
 
     public void Dispose()
     {
-        _batch.Dispose();
+        foreach (var batch in _batches)
+        {
+            batch.Dispose();
+        }
+
         Meshes.Dispose();
         _shader.Dispose();
     }
@@ -74,15 +94,17 @@ public sealed class WorldRenderer : IDisposable
             }
 
             var geometry = IsSmall(item) ? Meshes.CoarseGeometry(item.Mesh) : Meshes.Geometry(item.Mesh);
-            if (!_batch.TryAppend(geometry, item.World, item.Color))
+            if (!Batch.TryAppend(geometry, item.World, item.Color))
             {
                 Flush();
-                _batch.TryAppend(geometry, item.World, item.Color);
+                Batch.TryAppend(geometry, item.World, item.Color);
             }
         }
 
         Flush();
     }
+
+    private MeshBatch Batch => _batches[_batchIndex];
 
     private bool IsSmall(in DrawItem item)
     {
@@ -95,12 +117,20 @@ public sealed class WorldRenderer : IDisposable
 
     private void Flush()
     {
-        if (_batch.IsEmpty)
+        if (Batch.IsEmpty)
         {
             return;
         }
 
         _shader.UseSurface(_batchSurface);
-        _batch.Flush(Meshes.Material);
+        Batch.Flush(Meshes.Material);
+
+        // Each draw of a frame gets its own buffer: refilling one the GPU is still reading from
+        // makes the driver wait for it or copy it.
+        _batchIndex++;
+        if (_batchIndex == _batches.Count)
+        {
+            _batches.Add(new MeshBatch());
+        }
     }
 }

@@ -3,7 +3,12 @@ using CloneGym.Engine.Core;
 
 namespace CloneGym.Engine.Audio;
 
-/// <summary>A speaker: one-shot plays at a volume, a looping clip, mute and stop.</summary>
+/// <summary>
+/// A speaker: one-shot plays at a volume, its own clip (looping or not), mute and stop. A muted
+/// source plays nothing audible, so its one-shots are not recorded; its own clip still counts as
+/// playing, and the host sounds it once it is unmuted. Switching the source off stops its clip;
+/// switching it on plays it again when it plays on awake.
+/// </summary>
 public sealed class AudioSource : Behaviour
 {
     public AudioClip? clip;
@@ -16,8 +21,25 @@ public sealed class AudioSource : Behaviour
 
     public bool playOnAwake;
 
-    public bool isPlaying { get; private set; }
+    private bool _playing;
+    private double _startedAt;
 
+    /// <summary>True while the source's own clip plays: until stopped when looping, for the clip's length otherwise.</summary>
+    public bool isPlaying
+    {
+        get
+        {
+            if (_playing && !loop && clip is not null && Runtime.Current.Time.unscaledTimeAsDouble - _startedAt >= clip.length)
+            {
+                _playing = false;
+                Runtime.Current.Audio.Ended(this, heard: false);
+            }
+
+            return _playing;
+        }
+    }
+
+    /// <summary>Plays a clip once at a world position, from no source; the volume is as given.</summary>
     public static void PlayClipAtPoint(AudioClip? clip, Vector3 position, float volume = 1f)
     {
         if (clip is null)
@@ -29,9 +51,10 @@ public sealed class AudioSource : Behaviour
         runtime.Audio.Record(new AudioPlay(clip.name, volume, runtime.Time.frameCount, position));
     }
 
+    /// <summary>Plays a clip once over whatever this source is playing, at the source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
-        if (oneShot is null || mute)
+        if (oneShot is null || mute || !isActiveAndEnabled)
         {
             return;
         }
@@ -40,32 +63,42 @@ public sealed class AudioSource : Behaviour
         runtime.Audio.Record(new AudioPlay(oneShot.name, volume * volumeScale, runtime.Time.frameCount, null, false, this));
     }
 
+    /// <summary>Plays the source's own clip from its start, replacing what it was playing.</summary>
     public void Play()
     {
-        if (clip is null)
+        if (clip is null || !isActiveAndEnabled)
         {
             return;
         }
 
-        isPlaying = true;
+        var runtime = Runtime.Current;
+        _playing = true;
+        _startedAt = runtime.Time.unscaledTimeAsDouble;
+        runtime.Audio.Started(this);
         if (!mute)
         {
-            var runtime = Runtime.Current;
             runtime.Audio.Record(new AudioPlay(clip.name, volume, runtime.Time.frameCount, null, loop, this));
         }
     }
 
     public void Stop()
     {
-        isPlaying = false;
-        Runtime.Current.Audio.Stopped.Add(this);
+        if (!_playing)
+        {
+            return;
+        }
+
+        _playing = false;
+        Runtime.Current.Audio.Ended(this, heard: true);
     }
 
-    protected internal override void Awake()
+    protected internal override void OnEnable()
     {
         if (playOnAwake)
         {
             Play();
         }
     }
+
+    protected internal override void OnDisable() => Stop();
 }

@@ -300,7 +300,17 @@ public sealed class ObjectRegistry(Runtime runtime)
     {
         foreach (var obj in _objects.ToArray())
         {
-            if (!obj.destroyed && obj.transform.parent is null && !obj.KeepAcrossLoads)
+            if (obj.destroyed)
+            {
+                continue;
+            }
+
+            if (obj.transform.root.gameObject.KeepAcrossLoads)
+            {
+                // Carried over: it no longer belongs to the scene it was made in.
+                obj.scene = null;
+            }
+            else if (obj.transform.parent is null)
             {
                 DestroyTree(obj);
             }

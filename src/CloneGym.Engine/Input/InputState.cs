@@ -4,12 +4,16 @@ namespace CloneGym.Engine.Input;
 
 /// <summary>
 /// Keys and the pointer as the host (or a test) reports them. The host sets what is held before
-/// each frame; went-down and went-up are worked out against the previous frame.
+/// each frame; went-down and went-up are worked out against the previous frame. A press too quick
+/// to be seen held at a frame can be reported with <see cref="PressKey"/>.
 /// </summary>
 public sealed class InputState
 {
     private readonly HashSet<KeyCode> _held = [];
     private readonly HashSet<KeyCode> _previous = [];
+    private readonly HashSet<KeyCode> _pressed = [];
+    private readonly HashSet<KeyCode> _pressedThisFrame = [];
+    private bool _pointerWasHeld;
 
     /// <summary>Pointer position in screen pixels from the bottom-left corner.</summary>
     public Vector2 pointerPosition { get; set; }
@@ -19,8 +23,6 @@ public sealed class InputState
     public bool pointerWentDown { get; private set; }
 
     public bool pointerWentUp { get; private set; }
-
-    private bool _pointerWasHeld;
 
     public void SetKey(KeyCode key, bool held)
     {
@@ -34,9 +36,12 @@ public sealed class InputState
         }
     }
 
-    public bool GetKey(KeyCode key) => _held.Contains(key);
+    /// <summary>A key pressed and let go between two frames: it reads as went-down for the next frame.</summary>
+    public void PressKey(KeyCode key) => _pressed.Add(key);
 
-    public bool GetKeyDown(KeyCode key) => _held.Contains(key) && !_previous.Contains(key);
+    public bool GetKey(KeyCode key) => _held.Contains(key) || _pressedThisFrame.Contains(key);
+
+    public bool GetKeyDown(KeyCode key) => (_held.Contains(key) && !_previous.Contains(key)) || _pressedThisFrame.Contains(key);
 
     public bool GetKeyUp(KeyCode key) => !_held.Contains(key) && _previous.Contains(key);
 
@@ -53,6 +58,17 @@ public sealed class InputState
     {
         pointerWentDown = pointerHeld && !_pointerWasHeld;
         pointerWentUp = !pointerHeld && _pointerWasHeld;
+        _pressedThisFrame.Clear();
+        foreach (var key in _pressed)
+        {
+            // Already seen going down through the held state: not a second press.
+            if (!(_held.Contains(key) && !_previous.Contains(key)))
+            {
+                _pressedThisFrame.Add(key);
+            }
+        }
+
+        _pressed.Clear();
     }
 
     public void EndFrame()

@@ -9,12 +9,19 @@ public class CapsuleCollider : Collider
 
     public float height = 2f;
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    /// <summary>The world radius: the wider of the object's X and Z scale.</summary>
+    internal float WorldRadius
     {
-        var c = transform.TransformPoint(center);
-        var s = transform.lossyScale;
-        var r = radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z));
-        var h = MathF.Max(height * MathF.Abs(s.Y), 2 * r) / 2f;
-        return (c - new Vector3(r, h, r), c + new Vector3(r, h, r));
+        get
+        {
+            var s = transform.lossyScale;
+            return radius * MathF.Max(MathF.Abs(s.X), MathF.Abs(s.Z));
+        }
     }
+
+    /// <summary>The world height, never shorter than the round ends.</summary>
+    internal float WorldHeight => MathF.Max(height * MathF.Abs(transform.lossyScale.Y), 2f * WorldRadius);
+
+    internal override ColliderShape WorldShape() =>
+        ColliderShape.Capsule(transform.TransformPoint(center), WorldRadius, WorldHeight);
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
+using CloneGym.Engine.Core;
 
 namespace CloneGym.Engine.Physics;
 
 /// <summary>
 /// Moves an upright capsule by what the caller asks, sliding along solid colliders, climbing
 /// steps up to <see cref="stepOffset"/> and standing on the ground. Gravity is the caller's.
+/// A switched-off controller does not move; teleports set the transform directly.
 /// </summary>
 public sealed class CharacterController : CapsuleCollider
 {
@@ -12,8 +14,11 @@ public sealed class CharacterController : CapsuleCollider
 
     public float skinWidth = 0.08f;
 
+    [field: NotCopied]
     public bool isGrounded { get; internal set; }
 
+    /// <summary>How far the last move really went, per second of that frame.</summary>
+    [field: NotCopied]
     public Vector3 velocity { get; internal set; }
 
     public CollisionFlags Move(Vector3 motion) => Runtime().MoveCharacter(this, motion);

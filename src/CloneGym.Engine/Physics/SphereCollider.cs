@@ -2,15 +2,14 @@ using System.Numerics;
 
 namespace CloneGym.Engine.Physics;
 
+/// <summary>A ball; a stretched object keeps a round ball as wide as its widest axis.</summary>
 public sealed class SphereCollider : Collider
 {
     public float radius = 0.5f;
 
-    public override (Vector3 Min, Vector3 Max) WorldBounds()
+    internal override ColliderShape WorldShape()
     {
-        var c = transform.TransformPoint(center);
-        var s = transform.lossyScale;
-        var r = radius * MathF.Max(MathF.Abs(s.X), MathF.Max(MathF.Abs(s.Y), MathF.Abs(s.Z)));
-        return (c - new Vector3(r), c + new Vector3(r));
+        var s = Vector3.Abs(transform.lossyScale);
+        return ColliderShape.Sphere(transform.TransformPoint(center), radius * MathF.Max(s.X, MathF.Max(s.Y, s.Z)));
     }
 }

@@ -17,12 +17,13 @@ public sealed class Camera : Behaviour
 
     public Color backgroundColor = Color.FromHex("#8FD3FF");
 
-    /// <summary>The camera tagged "MainCamera" that is running, if any.</summary>
+    /// <summary>The first running camera tagged "MainCamera", if any.</summary>
     public static Camera? main
     {
         get
         {
-            foreach (var camera in Runtime.Current.Objects.FindAll<Camera>())
+            // Few cameras run at once; reading the tag each time keeps a retagged camera right.
+            foreach (var camera in CameraRegistry.Current.Cameras)
             {
                 if (camera.isActiveAndEnabled && camera.CompareTag("MainCamera"))
                 {
@@ -43,7 +44,15 @@ public sealed class Camera : Behaviour
     /// <summary>World to view space: +X right, +Y up, +Z forward from the camera.</summary>
     public Matrix4x4 worldToCameraMatrix => Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position), out var view) ? view : Matrix4x4.Identity;
 
+    /// <summary>A world point in screen pixels; z is its depth in front of the camera (negative behind it).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var viewport = WorldToViewportPoint(world);
+        return new Vector3(viewport.X * pixelWidth, viewport.Y * pixelHeight, viewport.Z);
+    }
+
+    /// <summary>A world point as a fraction of the screen, (0, 0) bottom-left to (1, 1) top-right; z is its depth.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var view = Vector3.Transform(world, worldToCameraMatrix);
         var depth = view.Z;
@@ -51,7 +60,7 @@ public sealed class Camera : Behaviour
         var safeDepth = MathF.Abs(depth) < 1e-5f ? 1e-5f : depth;
         var ndcX = view.X / (safeDepth * tanHalf * aspect);
         var ndcY = view.Y / (safeDepth * tanHalf);
-        return new Vector3((ndcX + 1f) * 0.5f * pixelWidth, (ndcY + 1f) * 0.5f * pixelHeight, depth);
+        return new Vector3((ndcX + 1f) * 0.5f, (ndcY + 1f) * 0.5f, depth);
     }
 
     /// <summary>The world ray through a screen point, for picking the ground under a click.</summary>
@@ -63,4 +72,15 @@ public sealed class Camera : Behaviour
         var local = Vector3.Normalize(new Vector3(ndcX * tanHalf * aspect, ndcY * tanHalf, 1f));
         return (transform.position, Vector3.Transform(local, transform.rotation));
     }
+
+    protected internal override void OnEnable()
+    {
+        var cameras = CameraRegistry.Current.Cameras;
+        if (!cameras.Contains(this))
+        {
+            cameras.Add(this);
+        }
+    }
+
+    protected internal override void OnDisable() => CameraRegistry.Current.Cameras.Remove(this);
 }

@@ -4,9 +4,11 @@ using CloneGym.Engine.Core;
 namespace CloneGym.Engine.Rendering;
 
 /// <summary>
-/// A camera view. The most recently activated running view drives the main camera. With a
-/// <see cref="follow"/> target the view sits <see cref="cameraDistance"/> away from it along its
-/// own backward direction; without one it stays where its object is.
+/// A camera view. The running view with the highest priority drives the main camera (among
+/// equals, the one switched on last). With a <see cref="follow"/> target the view sits
+/// <see cref="cameraDistance"/> away from it along its own backward direction, so its rotation
+/// sets the angle (a pitch of 50° looks down on the target from above and behind); without
+/// one it stays where its object is. With <see cref="lookAt"/> it turns to face that target.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -32,16 +34,32 @@ public sealed class FollowCamera : Behaviour
     /// <summary>Where this view puts the camera and which way it looks.</summary>
     public (Vector3 Position, Quaternion Rotation) Pose()
     {
-        if (follow is null)
+        var rotation = transform.rotation;
+        var position = follow is null
+            ? transform.position
+            : follow.position + targetOffset - Vector3.Transform(Maths.Vec.Forward, rotation) * cameraDistance;
+
+        if (lookAt is not null)
         {
-            return (transform.position, transform.rotation);
+            var direction = lookAt.position + (lookAt == follow ? targetOffset : Vector3.Zero) - position;
+            if (direction.LengthSquared() > 1e-8f)
+            {
+                rotation = Maths.Vec.LookRotation(direction);
+            }
         }
 
-        var focus = follow.position + targetOffset;
-        var rotation = transform.rotation;
-        var position = focus - Vector3.Transform(Maths.Vec.Forward, rotation) * cameraDistance;
         return (position, rotation);
     }
 
-    protected internal override void OnEnable() => ActivationStamp = CameraBrain.NextStamp();
+    protected internal override void OnEnable()
+    {
+        ActivationStamp = CameraBrain.NextStamp();
+        var views = CameraRegistry.Current.Views;
+        if (!views.Contains(this))
+        {
+            views.Add(this);
+        }
+    }
+
+    protected internal override void OnDisable() => CameraRegistry.Current.Views.Remove(this);
 }

@@ -63,6 +63,17 @@ public sealed class Material
 
     public float GetFloat(string property) => _floats.GetValueOrDefault(property);
 
+    /// <summary>Colour properties by name; the main colour answers to "_Color" and "_BaseColor".</summary>
+    public void SetColor(string property, Color value)
+    {
+        if (property is "_Color" or "_BaseColor")
+        {
+            color = value;
+        }
+    }
+
+    public Color GetColor(string property) => property is "_Color" or "_BaseColor" ? color : Color.clear;
+
     public void EnableKeyword(string keyword) => _keywords.Add(keyword);
 
     public void DisableKeyword(string keyword) => _keywords.Remove(keyword);

@@ -1,9 +1,17 @@
 namespace CloneGym.Engine.Rendering;
 
 /// <summary>
-/// A particle effect. The game only plays, stops and asks whether it plays; the host draws
-/// the particles procedurally from <see cref="style"/>, <see cref="color"/> and the time since play.
+/// A particle effect. The game plays, stops and asks whether it plays; the host draws the
+/// particles procedurally from <see cref="style"/>, <see cref="color"/>, <see cref="size"/>,
+/// <see cref="count"/>, <see cref="elapsed"/> and <see cref="randomSeed"/>, which is drawn anew
+/// at each play so a burst keeps its shape from frame to frame.
 /// </summary>
+/// <remarks>
+/// A play lasts <see cref="duration"/> seconds of game time, or until stopped when it loops;
+/// when it ends (by itself or by <see cref="Stop()"/>) the <see cref="stopAction"/> runs.
+/// Playing an effect that is already playing carries on with it. Switching the object off stops
+/// the effect without the stop action; switching it on again replays it if it plays on awake.
+/// </remarks>
 public sealed class ParticleSystem : Core.Component
 {
     /// <summary>The look: "burst", "puff", "sparkle", "sweat", "ring", "dust", "glow", "confetti".</summary>
@@ -23,32 +31,79 @@ public sealed class ParticleSystem : Core.Component
 
     public ParticleStopAction stopAction = ParticleStopAction.None;
 
-    /// <summary>Seconds since the last play; drawn while playing.</summary>
-    public float time { get; private set; }
+    /// <summary>Seconds into the current cycle: wraps each <see cref="duration"/> when looping, stops at it otherwise.</summary>
+    public float time
+    {
+        get
+        {
+            if (duration <= 0f)
+            {
+                return 0f;
+            }
+
+            return loop ? elapsed % duration : Math.Min(elapsed, duration);
+        }
+    }
+
+    /// <summary>Seconds since the last play, never wrapping; what the host animates the particles by.</summary>
+    public float elapsed { get; private set; }
 
     public bool isPlaying { get; private set; }
 
     /// <summary>Grows with every play so the host can tell a restart from a long run.</summary>
     public int playCount { get; private set; }
 
-    public void Play()
+    /// <summary>Drawn at each play from the runtime's random numbers; the host seeds the particles with it.</summary>
+    public int randomSeed { get; private set; }
+
+    /// <summary>Starts the effect, and the effects below it; one already playing carries on.</summary>
+    public void Play() => Play(withChildren: true);
+
+    public void Play(bool withChildren)
     {
-        time = 0f;
-        isPlaying = true;
-        playCount++;
+        if (withChildren)
+        {
+            foreach (var effect in GetComponentsInChildren<ParticleSystem>())
+            {
+                effect.PlayOwn();
+            }
+        }
+        else
+        {
+            PlayOwn();
+        }
     }
 
-    public void Stop() => isPlaying = false;
+    /// <summary>Ends the effect now (with its stop action), and the effects below it.</summary>
+    public void Stop()
+    {
+        foreach (var effect in GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+        {
+            effect.StopOwn();
+        }
+    }
 
-    public void Clear() => time = 0f;
+    /// <summary>Wipes the particles on screen; a playing effect starts its shapes afresh.</summary>
+    public void Clear()
+    {
+        if (isPlaying)
+        {
+            elapsed = 0f;
+            randomSeed = NewSeed();
+        }
+    }
 
-    protected internal override void Awake()
+    public bool IsAlive() => isPlaying;
+
+    protected internal override void OnEnable()
     {
         if (playOnAwake)
         {
-            Play();
+            PlayOwn();
         }
     }
+
+    protected internal override void OnDisable() => isPlaying = false;
 
     protected internal override void Update()
     {
@@ -57,12 +112,39 @@ public sealed class ParticleSystem : Core.Component
             return;
         }
 
-        time += Timing.Time.deltaTime;
-        if (loop || time < duration)
+        elapsed += Timing.Time.deltaTime;
+        if (!loop && elapsed >= duration)
+        {
+            Finish();
+        }
+    }
+
+    private static int NewSeed() => Core.Runtime.Current.Random.Range(0, int.MaxValue);
+
+    private void PlayOwn()
+    {
+        // An effect on a switched-off object has nothing to show; like the engine's, it stays idle.
+        if (isPlaying || destroyed || !gameObject.activeInHierarchy)
         {
             return;
         }
 
+        elapsed = 0f;
+        isPlaying = true;
+        playCount++;
+        randomSeed = NewSeed();
+    }
+
+    private void StopOwn()
+    {
+        if (isPlaying)
+        {
+            Finish();
+        }
+    }
+
+    private void Finish()
+    {
         isPlaying = false;
         switch (stopAction)
         {

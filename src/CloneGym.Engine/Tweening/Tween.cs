@@ -1,3 +1,5 @@
+using CloneGym.Engine.Core;
+
 namespace CloneGym.Engine.Tweening;
 
 /// <summary>
@@ -11,6 +13,8 @@ public sealed class Tween
         this.target = target;
         this.duration = Math.Max(0f, duration);
         Apply = apply;
+        TargetComponent = target as Component;
+        TargetObject = target as GameObject;
     }
 
     public object? target { get; }
@@ -21,6 +25,7 @@ public sealed class Tween
 
     public float delay { get; private set; }
 
+    /// <summary>Rounds to play; −1 plays forever.</summary>
     public int loops { get; private set; } = 1;
 
     public LoopType loopType { get; private set; } = LoopType.Restart;
@@ -31,13 +36,33 @@ public sealed class Tween
 
     public int CompletedLoops { get; internal set; }
 
+    /// <summary>Sets the value for an eased progress: 0 is the start value, 1 the end value.</summary>
     internal Action<float> Apply { get; }
 
     internal Action? Completed { get; private set; }
 
+    /// <summary>Reads the start value; runs once, when the delay has passed.</summary>
     internal Action? Started { get; set; }
 
+    internal TweenEngine? Engine { get; set; }
+
+    internal bool HasStarted { get; set; }
+
+    internal float DelayElapsed { get; set; }
+
+    /// <summary>Time into the current round.</summary>
     internal float Elapsed { get; set; }
+
+    internal Component? TargetComponent { get; }
+
+    internal GameObject? TargetObject { get; }
+
+    internal bool IsTargetGone => (TargetComponent?.destroyed ?? false) || (TargetObject?.destroyed ?? false);
+
+    internal bool IsEndless => loops < 0;
+
+    /// <summary>The raw progress the last round ends on: a yoyo with an even number of rounds ends where it began.</summary>
+    internal float FinalProgress => loopType == LoopType.Yoyo && loops > 0 && loops % 2 == 0 ? 0f : 1f;
 
     public Tween SetEase(Ease value)
     {
@@ -54,7 +79,7 @@ public sealed class Tween
     /// <summary>Plays <paramref name="count"/> rounds (−1: forever) in the given style.</summary>
     public Tween SetLoops(int count, LoopType type = LoopType.Restart)
     {
-        loops = count == 0 ? 1 : count;
+        loops = count == 0 ? 1 : count < 0 ? -1 : count;
         loopType = type;
         return this;
     }
@@ -72,11 +97,19 @@ public sealed class Tween
     }
 
     /// <summary>Stops the tween where it is, or jumps it to its end (running its completion) first.</summary>
-    public void Kill(bool complete = false) => Core.Runtime.Current.Tweens.Kill(this, complete);
+    public void Kill(bool complete = false) => (Engine ?? Runtime.Current.Tweens).Kill(this, complete);
 
-    public static int Kill(object target, bool complete = false) => Core.Runtime.Current.Tweens.KillTarget(target, complete);
+    public static int Kill(object target, bool complete = false) => Runtime.Current.Tweens.KillTarget(target, complete);
 
     /// <summary>A tween of any float: the getter is read once, at the first frame the tween runs.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float to, float duration, object? target = null) =>
         TweenFactory.Float(target, getter, setter, to, duration);
+
+    internal void Begin()
+    {
+        HasStarted = true;
+        Started?.Invoke();
+    }
+
+    internal void ApplyProgress(float raw) => Apply(Easing.Evaluate(ease, raw));
 }

@@ -6,4 +6,23 @@ namespace CloneGym.Engine.UI;
 public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
+
+    /// <summary>Its rectangle: the whole screen in canvas units.</summary>
+    public RectTransform rectTransform => GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
+
+    /// <summary>A canvas inside another one is laid out and hit as part of the outer one.</summary>
+    public bool isRootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>() is null;
+
+    protected internal override void Awake()
+    {
+        var runtime = Runtime.Current;
+        runtime.Ui.Register(this);
+        // Lay out at once, so elements that wake after the canvas already see their screen places.
+        if (isRootCanvas)
+        {
+            CanvasLayout.Layout(this, runtime.Screen.width, runtime.Screen.height);
+        }
+    }
+
+    protected internal override void OnDestroy() => Runtime.Current.Ui.Unregister(this);
 }

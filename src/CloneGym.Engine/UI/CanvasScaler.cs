@@ -13,5 +13,23 @@ public sealed class CanvasScaler : Behaviour
 
     public float matchWidthOrHeight;
 
+    /// <summary>Screen pixels per canvas unit, as of the last layout pass.</summary>
     public float scaleFactor { get; internal set; } = 1f;
+
+    /// <summary>
+    /// The factor for a screen: the width ratio and the height ratio blended in log space, so that
+    /// a half-way match of a screen twice as wide and half as high gives 1.
+    /// </summary>
+    public float ComputeScaleFactor(float screenWidth, float screenHeight)
+    {
+        if (screenWidth <= 0f || screenHeight <= 0f || referenceResolution.X <= 0f || referenceResolution.Y <= 0f)
+        {
+            return 1f;
+        }
+
+        var logWidth = MathF.Log2(screenWidth / referenceResolution.X);
+        var logHeight = MathF.Log2(screenHeight / referenceResolution.Y);
+        var match = Math.Clamp(matchWidthOrHeight, 0f, 1f);
+        return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
+    }
 }

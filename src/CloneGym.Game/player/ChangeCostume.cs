@@ -1,3 +1,5 @@
+using CloneGym.Engine.Content;
+
 namespace CloneGym.Game.Player;
 
 /// <summary>Picks and shows the hair, trousers and beard of one body form.</summary>
@@ -24,5 +26,105 @@ public sealed class ChangeCostume : Behaviour
     /// <summary>Rolls and shows a costume that differs from the player's; not saved.</summary>
     public void JustRandomItTY()
     {
+        Roll();
+        Show();
     }
+
+    protected override void Awake()
+    {
+        if (costumeData is not null)
+        {
+            return;
+        }
+
+        costumeData = Resources.Load<CostumeData>(CostumeData.ResourcePath);
+        body = transform.parent?.GetComponent<CheckForm>();
+        hasCom = body is not null;
+    }
+
+    protected override void Start()
+    {
+        if (isPlayer)
+        {
+            SavedState.SetInt("playerHair", idHair);
+            SavedState.SetInt("playerTrouser", idTrouser);
+            SavedState.SetInt("playerBeard", idBeard);
+        }
+
+        if (isOpponent)
+        {
+            if (SavedState.HasKey("oppHair") && SavedState.HasKey("oppBeard") && SavedState.HasKey("oppTrouser"))
+            {
+                idHair = SavedState.GetInt("oppHair", 0);
+                idTrouser = SavedState.GetInt("oppTrouser", 0);
+                idBeard = SavedState.GetInt("oppBeard", 0);
+            }
+            else
+            {
+                Roll();
+                SavedState.SetInt("oppHair", idHair);
+                SavedState.SetInt("oppTrouser", idTrouser);
+                SavedState.SetInt("oppBeard", idBeard);
+            }
+        }
+
+        if (isPlayer || isOpponent)
+        {
+            Show();
+        }
+
+        if (hasCom && body is not null)
+        {
+            body.chargeKame = chargeKame;
+            body.beam = novaLightning;
+            body.effPosition = effectPosition;
+        }
+    }
+
+    private static int Variants(Transform? pieces) => pieces?.childCount ?? 0;
+
+    private static void ShowOnly(Transform? pieces, int id)
+    {
+        if (pieces is null)
+        {
+            return;
+        }
+
+        for (var i = 0; i < pieces.childCount; i++)
+        {
+            pieces.GetChild(i).gameObject.SetActive(i == id);
+        }
+    }
+
+    private void Show()
+    {
+        ShowOnly(beard, idBeard);
+        ShowOnly(hair, idHair);
+        ShowOnly(trouser, idTrouser);
+    }
+
+    private void Roll()
+    {
+        var looks = Variants(hair) * Variants(trouser) * Variants(beard);
+        if (looks == 0)
+        {
+            return;
+        }
+
+        do
+        {
+            idHair = GameRandom.Range(0, Variants(hair));
+            idTrouser = GameRandom.Range(0, Variants(trouser));
+            idBeard = GameRandom.Range(0, Variants(beard));
+        }
+        while (looks > 1 && LooksLikePlayer());
+    }
+
+    private bool LooksLikePlayer() =>
+        idHair == PlayerPiece("playerHair")
+        && idTrouser == PlayerPiece("playerTrouser")
+        && idBeard == PlayerPiece("playerBeard");
+
+    // A player who never started keeps no pieces: any look then stands in for theirs.
+    private int PlayerPiece(string key) => SavedState.GetInt(key, GameRandom.Range(0, maxNumSkin));
 }

@@ -8,23 +8,27 @@ public sealed class EventDispatcher : Behaviour
 {
     private static EventDispatcher? _instance;
 
+    // A dispatcher left over from another runtime (a finished test, say) is not live here.
+    private static Runtime? _instanceRuntime;
+
     private readonly Dictionary<EventID, List<Action<object>>> _listeners = [];
 
     public static EventDispatcher instance
     {
         get
         {
-            if (_instance is null || _instance.destroyed)
+            if (!HasInstance)
             {
-                _instance = new GameObject("Singleton - EventDispatcher").AddComponent<EventDispatcher>();
+                Publish(new GameObject("Singleton - EventDispatcher").AddComponent<EventDispatcher>());
             }
 
-            return _instance;
+            return _instance!;
         }
     }
 
     /// <summary>True while a dispatcher lives, without creating one.</summary>
-    public static bool HasInstance => _instance is { destroyed: false };
+    public static bool HasInstance =>
+        _instance is { destroyed: false } && Runtime.HasCurrent && ReferenceEquals(_instanceRuntime, Runtime.Current);
 
     public void RegisterListener(EventID id, Action<object> callback)
     {
@@ -50,6 +54,7 @@ public sealed class EventDispatcher : Behaviour
             return;
         }
 
+        // A callback may subscribe or leave while the post runs; this post still goes to the list it started with.
         foreach (var callback in list.ToArray())
         {
             callback(payload);
@@ -64,17 +69,18 @@ public sealed class EventDispatcher : Behaviour
         }
     }
 
+    /// <summary>How many callbacks an event has, or −1 when the event has no entry at all.</summary>
     public int ListenerCount(EventID id) => _listeners.TryGetValue(id, out var list) ? list.Count : -1;
 
     protected override void Awake()
     {
-        if (_instance is not null && _instance != this && !_instance.destroyed)
+        if (HasInstance && _instance != this)
         {
             Destroy(gameObject);
             return;
         }
 
-        _instance = this;
+        Publish(this);
     }
 
     protected override void OnDestroy()
@@ -83,6 +89,13 @@ public sealed class EventDispatcher : Behaviour
         {
             _listeners.Clear();
             _instance = null;
+            _instanceRuntime = null;
         }
+    }
+
+    private static void Publish(EventDispatcher dispatcher)
+    {
+        _instance = dispatcher;
+        _instanceRuntime = Runtime.Current;
     }
 }

@@ -1,9 +1,139 @@
+using CloneGym.Game.Scenes.Training;
+
 namespace CloneGym.Game.Scenes;
 
-/// <summary>Builds the hub's training content.</summary>
+/// <summary>
+/// Builds the idle economy: the game manager, the clone template, the exercises on the zones'
+/// machines with their upgrade buttons, the zones' controllers and panels, the tap button, the
+/// player's experience curve and the fight zone's reveal.
+/// </summary>
 public static class HubTrainingBuilder
 {
     public static void Build(HubContext hub)
     {
+        var templates = hub.Templates ?? SceneKit.Node("Templates", null).transform;
+        var managerObject = SceneKit.Node("GameManager", null);
+        var game = managerObject.AddComponent<GameManager>();
+        game.icon = new Sprite("coin", 64, 64);
+        game.clip = new AudioClip("coin", 0.3f);
+        hub.Game = game;
+
+        var chargeNewTool = TrainingEffects.ChargeNewTool(templates);
+        hub.CloneTemplate = CloneTemplateBuilder.Build(templates, chargeNewTool);
+        game.Doppelganger = hub.CloneTemplate;
+        var upgradeEff = TrainingEffects.Upgrade(templates);
+        var unlockEff = TrainingEffects.Unlock(templates);
+
+        hub.Late(() =>
+        {
+            game.Player = hub.Player?.transform;
+            game.moneyTxt = hub.MoneyLabel;
+            game.moneyPerSecTxt = hub.IncomeLabel;
+            WirePlayer(hub, templates);
+            for (var z = 0; z < hub.Zones.Length; z++)
+            {
+                BuildZone(hub, game, hub.Zones[z], z, upgradeEff, unlockEff);
+            }
+
+            if (hub.TrainingPopUp is { } popUp)
+            {
+                var tap = TrainingPanelBuilder.TapButton(popUp);
+                hub.TapButton = tap.btn;
+            }
+
+            if (hub.FightZone is { } fightZone)
+            {
+                hub.FightReveal = FightRevealBuilder.Build(fightZone);
+            }
+        });
+    }
+
+    private static void WirePlayer(HubContext hub, Transform templates)
+    {
+        if (hub.Character is not { } character)
+        {
+            return;
+        }
+
+        character.maxExp = TrainingTuning.ExperienceThresholds();
+        character.kagenBusinNoJustsu ??= TrainingEffects.ZoneEntry(templates);
+
+        // Experience comes while training, when the main controls are hidden: the gate is the
+        // whole HUD, which stays up through play and training.
+        if (hub.MainUi is { } mainUi)
+        {
+            character.dontFkingKnowWhy = mainUi.gameObject;
+        }
+    }
+
+    private static void BuildZone(HubContext hub, GameManager game, GameObject zoneObject, int index, GameObject upgradeEff, GameObject unlockEff)
+    {
+        if (!TrainingTuning.Machines.TryGetValue(zoneObject.name, out var machines))
+        {
+            return;
+        }
+
+        var part = TrainingTuning.PartOf(zoneObject.name);
+        var group = hub.UpgradePanel is { } panel ? UpgradeButtonBuilder.Group(panel, index, part.ToString().ToUpperInvariant()) : null;
+        var tools = new List<Transform>();
+        for (var slot = 0; slot < machines.Length; slot++)
+        {
+            var (machineName, label, unlock) = machines[slot];
+            if (FindDeep(zoneObject.transform, machineName) is not { } machine)
+            {
+                continue;
+            }
+
+            var lesson = machine.gameObject.GetComponent<Lessons>() ?? machine.gameObject.AddComponent<Lessons>();
+            lesson.type = part;
+            lesson.ID = (IDLessons)slot;
+            lesson.levelUnlock = unlock;
+            lesson.upgradeEff = upgradeEff;
+            if (group is not null)
+            {
+                lesson.upgradeBtn = UpgradeButtonBuilder.Build(group, slot, label, part);
+                hub.UpgradeButtons.Add(lesson.upgradeBtn.btn!);
+            }
+
+            ListOf(game, part).Add(lesson);
+            hub.Exercises.Add(lesson);
+            tools.Add(machine);
+        }
+
+        var zone = zoneObject.GetComponent<ChangeCam>() ?? zoneObject.AddComponent<ChangeCam>();
+        zone.center = FindDeep(zoneObject.transform, "Center") ?? zoneObject.transform;
+        zone.tools = [.. tools];
+        zone.unlockEff = unlockEff;
+        if (hub.TrainingPopUp is { } popUp)
+        {
+            zone.panelTool = TrainingPanelBuilder.ZonePanel(popUp, zone, part.ToString().ToUpperInvariant() + " TRAINING");
+        }
+
+        hub.TrainingZones.Add(zone);
+    }
+
+    private static List<Lessons> ListOf(GameManager game, typeLessons part) => part switch
+    {
+        typeLessons.Legs => game.Legs,
+        typeLessons.Body => game.Body,
+        _ => game.Arms,
+    };
+
+    private static Transform? FindDeep(Transform root, string name)
+    {
+        foreach (var child in root.children)
+        {
+            if (child.name == name)
+            {
+                return child;
+            }
+
+            if (FindDeep(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
     }
 }

@@ -1,15 +1,19 @@
+using System.Collections;
+using CloneGym.Engine.Content;
+
 namespace CloneGym.Game.Training;
 
-/// <summary>The hub's economy: the balance, payments, the level aggregation and the size table.</summary>
+/// <summary>
+/// The hub's economy: the balance and its labels, payments with their pop-up, the level
+/// aggregation of the nine exercises, the size table and the one-time battleground reveal.
+/// </summary>
 public sealed class GameManager : Behaviour
 {
-    public static GameManager? instance;
-
-    /// <summary>Income multiplier of the doubled-income booster: 1, or 2 while it runs.</summary>
-    public static float boosterX2Money = 1f;
+    public const float StartMoney = 200f;
 
     public DataChar? dataChar;
     public Tournament? tournamentData;
+    public static GameManager? instance;
     public float money;
     public Sprite? icon;
     public Text? moneyTxt;
@@ -23,6 +27,10 @@ public sealed class GameManager : Behaviour
     public List<Lessons> Body = [];
     public int countDopp;
     public AudioClip? clip;
+
+    /// <summary>Income multiplier of the doubled-income booster: 1, or 2 while it runs.</summary>
+    public static float boosterX2Money = 1f;
+
     public int countLesson;
     public CharacterControl? player;
 
@@ -34,23 +42,182 @@ public sealed class GameManager : Behaviour
 
     public static void DeActiveX2Money() => boosterX2Money = 1f;
 
-    public static float CheckScale(int level) => 1f;
+    /// <summary>The character size for a level: 1 up to level 10, growing in bands to 3.67 above 140.</summary>
+    public static float CheckScale(int level) => level switch
+    {
+        > 140 => 3.67f,
+        > 120 => 3.33f,
+        > 100 => 3f,
+        > 80 => 2.67f,
+        > 70 => 2.33f,
+        > 50 => 2f,
+        > 30 => 1.67f,
+        > 10 => 1.33f,
+        _ => 1f,
+    };
 
+    /// <summary>Pays (positive) or charges (negative); callers that charge check the balance first.</summary>
     public void UpdateMoney(float num, Transform? pos)
     {
+        money += num;
+        if (num > 0f && pos is not null)
+        {
+            PopUpMoney(num, pos);
+        }
+
+        SoundManager.instance?.PlayOneShot(clip, 0.7f);
+        SavedState.SetFloat("money", money);
+        ShowMoney();
     }
 
+    public void PopUpMoney(float num, Transform pos)
+    {
+        var r = GameRandom.insideUnitCircle;
+        var ui = UIManager.instance;
+        var camera = Camera.main;
+        if (ui?.NotiCollect is not null && camera is not null)
+        {
+            var s = camera.WorldToScreenPoint(pos.position);
+            var at = new Vector3(s.X + 50f * r.X, s.Y + 50f * r.Y, s.Z);
+            var notice = Instantiate(ui.NotiCollect, at, Quaternion.Identity, ui.mainUI);
+            if (notice.GetComponent<CollectInfo>() is { } info)
+            {
+                if (info.icon is not null)
+                {
+                    info.icon.sprite = icon;
+                    info.icon.SetNativeSize();
+                }
+
+                if (info.value is not null)
+                {
+                    info.value.text = " " + CurrencyManager.Convert(num);
+                }
+            }
+        }
+
+        if (moneyTxt is null)
+        {
+            return;
+        }
+
+        Pulse(moneyTxt.transform);
+        if (moneyTxt.transform.parent is { childCount: > 1 } holder)
+        {
+            Pulse(holder.GetChild(1));
+        }
+    }
+
+    /// <summary>Adds the nine exercise levels up; from the third call on also the income, power and muscle level.</summary>
     public void GetLevelLessons()
     {
+        player = Player?.GetComponent<CharacterControl>();
+        moneyPerSec = 0f;
+        countLesson++;
+        if (player is not null)
+        {
+            player.levelArms = SumLevels(Arms);
+            player.levelLegs = SumLevels(Legs);
+            player.LevelBody = SumLevels(Body);
+            if (countLesson >= 3)
+            {
+                Aggregate(player);
+            }
+        }
+
+        if (moneyPerSecTxt is not null)
+        {
+            moneyPerSecTxt.text = CurrencyManager.Convert(moneyPerSec) + "/s";
+        }
     }
 
-    protected override void Awake() => instance = this;
+    /// <summary>Shows the battleground for three seconds with the training panel hidden.</summary>
+    public IEnumerator ShowBattleGround()
+    {
+        var ui = UIManager.instance;
+        ui?.trainingPopUp?.gameObject.SetActive(false);
+        ui?.UnlockCam?.SetActive(true);
+        yield return new WaitForSeconds(3f);
+        ui?.trainingPopUp?.gameObject.SetActive(true);
+        ui?.UnlockCam?.SetActive(false);
+    }
+
+    /// <summary>A debug button's shortcut to a large balance.</summary>
+    public void Cheater() => UpdateMoney(1_000_000_000f, null);
+
+    protected override void Awake()
+    {
+        Application.targetFrameRate = 45;
+        instance = this;
+        money = SavedState.GetFloat("money", StartMoney);
+        ShowMoney();
+        if (dataChar is null)
+        {
+            dataChar = Resources.Load<DataChar>(DataChar.ResourcePath);
+            tournamentData = Resources.Load<Tournament>(Tournament.ResourcePath);
+        }
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this)
         {
             instance = null;
+        }
+    }
+
+    private static int SumLevels(List<Lessons> lessons)
+    {
+        var sum = 0;
+        foreach (var lesson in lessons)
+        {
+            sum += lesson.currentLevel;
+        }
+
+        return sum;
+    }
+
+    private static float IncomeOf(Lessons lesson) =>
+        lesson.currentLevel > 0 ? lesson.info[lesson.currentLevel - 1].income : 0f;
+
+    private static void Pulse(Transform target)
+    {
+        target.localScale = Vector3.One;
+        target.TweenScale(1.1f, 0.1f).OnComplete(() => target.TweenScale(1f, 0.1f));
+    }
+
+    private void Aggregate(CharacterControl stats)
+    {
+        for (var i = 0; i < Body.Count; i++)
+        {
+            moneyPerSec += IncomeOf(Arms[i]);
+            moneyPerSec += IncomeOf(Legs[i]);
+            moneyPerSec += IncomeOf(Body[i]);
+        }
+
+        var s = stats.levelArms + stats.levelLegs + stats.LevelBody;
+        stats.levelPlayer = s / 3;
+        if (stats.levelPlayer == 10 && SavedState.GetInt("ShowBattleGround", 0) == 0)
+        {
+            SavedState.SetInt("ShowBattleGround", 1);
+            StartCoroutine(ShowBattleGround());
+        }
+
+        var row = s < 3 ? 0 : stats.levelPlayer - 1;
+        stats.levelMuscle = dataChar!.Sheet1[row].LevelMuscle;
+        SavedState.SetInt("levelMuscle", stats.levelMuscle);
+        if (EventDispatcher.HasInstance)
+        {
+            EventDispatcher.instance.PostEvent(EventID.OnChangeSkin, new MessageSkin { idSKin = SavedState.GetInt("levelMuscle", 0) - 1, isNewForm = false });
+        }
+
+        stats.UpdateToUI();
+    }
+
+    private void ShowMoney()
+    {
+        if (moneyTxt is not null)
+        {
+            moneyTxt.text = CurrencyManager.Convert(money);
         }
     }
 }

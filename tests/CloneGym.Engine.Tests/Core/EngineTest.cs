@@ -21,6 +21,20 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>Builds objects the way a scene does: everything wakes once the builder has set their fields.</summary>
+    protected T Build<T>(Func<T> build)
+    {
+        Runtime.Objects.BeginBatch();
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            Runtime.Objects.EndBatch();
+        }
+    }
+
     public void Dispose()
     {
         Runtime.Dispose();

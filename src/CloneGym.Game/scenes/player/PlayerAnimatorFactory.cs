@@ -29,8 +29,8 @@ public static class PlayerAnimatorFactory
         Add(controller, "DeadAir", 1.2f, loop: false);
         Add(controller, "Revive", 1.4f, loop: false);
 
-        // The grow sequence starts as the flex ends, just before the way back to walking.
-        Add(controller, "rage", 1.5f, loop: false, new AnimationEvent(0.98f, "ScaleTime"));
+        // The grow sequence starts as the flex ends; the event fires before the way back to walking.
+        Add(controller, "rage", 1.5f, loop: false, new AnimationEvent(1f, "ScaleTime"));
 
         controller.transitions.Add(new AnimatorTransition("Kame", "Movement", 1f));
         controller.transitions.Add(new AnimatorTransition("Revive", "Movement", 1f));

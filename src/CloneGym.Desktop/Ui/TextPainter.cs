@@ -1,0 +1,51 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Ui;
+
+/// <summary>Draws labels with the UI font: outline and shadow for reading over the 3D world,
+/// and alignment inside a rectangle.</summary>
+public sealed class TextPainter(UiFont font)
+{
+    private static readonly Vector2[] _ring =
+    [
+        new(1, 0), new(-1, 0), new(0, 1), new(0, -1),
+        new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f),
+    ];
+
+    public UiFont Font { get; } = font;
+
+    public static float Spacing(float size) => size * 0.02f;
+
+    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font.Font, text, size, Spacing(size));
+
+    public void Draw(string text, Vector2 position, TextStyle style)
+    {
+        var spacing = Spacing(style.Size);
+        if (style.ShadowOffset > 0f)
+        {
+            var shadow = new Color(style.Outline.R, style.Outline.G, style.Outline.B, (byte)(style.Outline.A * 0.6f));
+            var at = position + new Vector2(0f, style.ShadowOffset + style.OutlineWidth);
+            Raylib.DrawTextEx(Font.Font, text, at, style.Size, spacing, shadow);
+        }
+
+        if (style.OutlineWidth > 0f)
+        {
+            foreach (var d in _ring)
+            {
+                Raylib.DrawTextEx(Font.Font, text, position + d * style.OutlineWidth, style.Size, spacing, style.Outline);
+            }
+        }
+
+        Raylib.DrawTextEx(Font.Font, text, position, style.Size, spacing, style.Fill);
+    }
+
+    /// <summary>Draws <paramref name="text"/> aligned in <paramref name="box"/>: alignX/alignY
+    /// 0 left/top, 0.5 centre, 1 right/bottom.</summary>
+    public void Draw(string text, Rectangle box, TextStyle style, float alignX = 0.5f, float alignY = 0.5f)
+    {
+        var size = Measure(text, style.Size);
+        var at = new Vector2(box.X + (box.Width - size.X) * alignX, box.Y + (box.Height - size.Y) * alignY);
+        Draw(text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), style);
+    }
+}

@@ -1,0 +1,88 @@
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Ui;
+
+/// <summary>The UI font: a system TrueType sans rasterised once at a large size and drawn
+/// smaller through mipmaps and smooth filtering, so 20 px labels and 90 px banners both stay
+/// crisp. Falls back to raylib's built-in font when no usable font is found.</summary>
+public sealed class UiFont : IDisposable
+{
+    public const int AtlasSize = 96;
+
+    private readonly bool _owned;
+
+    private UiFont(Font font, string source, bool owned)
+    {
+        Font = font;
+        Source = source;
+        _owned = owned;
+    }
+
+    public Font Font { get; }
+
+    /// <summary>The file the glyphs came from, or "raylib default".</summary>
+    public string Source { get; }
+
+    public bool IsTrueType => _owned;
+
+    public int GlyphCount => Font.GlyphCount;
+
+    /// <summary>ASCII, Latin-1 (accented letters, ×) and the few symbols the HUD uses.</summary>
+    public static int[] Codepoints()
+    {
+        var points = new List<int>();
+        for (var c = 32; c <= 126; c++)
+        {
+            points.Add(c);
+        }
+
+        for (var c = 160; c <= 255; c++)
+        {
+            points.Add(c);
+        }
+
+        points.AddRange([0x2022, 0x2026, 0x2013, 0x2014, 0x2019, 0x201C, 0x201D, 0x20AC]);
+        return [.. points];
+    }
+
+    /// <summary>Loads the font; call after the window exists.</summary>
+    public static UiFont Load(string? path = null)
+    {
+        path ??= FontLocator.Find();
+        if (path is not null)
+        {
+            try
+            {
+                var bytes = File.ReadAllBytes(path);
+                var codepoints = Codepoints();
+                var font = Raylib.LoadFontFromMemory(Path.GetExtension(path).ToLowerInvariant(), bytes, AtlasSize, codepoints, codepoints.Length);
+                if (Raylib.IsFontValid(font) && font.GlyphCount >= codepoints.Length / 2 && font.BaseSize == AtlasSize)
+                {
+                    var texture = font.Texture;
+                    Raylib.GenTextureMipmaps(ref texture);
+                    font.Texture = texture;
+                    Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                    return new UiFont(font, path, owned: true);
+                }
+
+                Raylib.UnloadFont(font);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+
+        return new UiFont(Raylib.GetFontDefault(), "raylib default", owned: false);
+    }
+
+    public void Dispose()
+    {
+        if (_owned)
+        {
+            Raylib.UnloadFont(Font);
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace CloneGym.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,74 @@
+namespace CloneGym.Game.Scenes.Training;
+
+/// <summary>
+/// A clone's tool holder: dumbbells for each hand, benches on the ground and two kinds of bar,
+/// five models each, heavier and brighter from model 0 to model 4.
+/// </summary>
+public static class ToolHolderBuilder
+{
+    private static readonly Color[] Ramp =
+    [
+        Color.FromHex("#9AA5B1"), Color.FromHex("#4F9DDE"), Color.FromHex("#3CB371"), Color.FromHex("#E0823D"), Color.FromHex("#D4AF37"),
+    ];
+
+    public static GetToolsTrain Build(Transform clone, GameObject chargeNewTool)
+    {
+        var holderObject = SceneKit.Node("Tools", clone);
+        var holder = holderObject.AddComponent<GetToolsTrain>();
+        holder.chargeNewTool = chargeNewTool;
+        holder.tadonLeft = Holder("DumbbellsLeft", holderObject.transform, j => Dumbbell(j, Bone.LeftHand));
+        holder.tadonRight = Holder("DumbbellsRight", holderObject.transform, j => Dumbbell(j, Bone.RightHand));
+        holder.bench = Holder("Benches", holderObject.transform, Bench);
+        holder.thanhDon = Holder("SquatBars", holderObject.transform, j => Bar(j, 1.5f));
+        holder.thanhDon2 = Holder("DeadliftBars", holderObject.transform, j => Bar(j, 1.7f));
+        return holder;
+    }
+
+    private static Transform Holder(string name, Transform parent, Func<int, (string Name, Action<Transform> Build)> model)
+    {
+        var holder = SceneKit.Node(name, parent).transform;
+        for (var j = 0; j < Data.WeightModels; j++)
+        {
+            var (modelName, build) = model(j);
+            var node = SceneKit.Node(modelName, holder);
+            build(node.transform);
+        }
+
+        return holder;
+    }
+
+    private static (string, Action<Transform>) Dumbbell(int j, Bone hand) => ($"Dumbbell{j}", model =>
+    {
+        model.gameObject.AddComponent<BoneAttachment>().bone = hand;
+        var plate = 0.16f + 0.05f * j;
+        SceneKit.Prop("Grip", model, PrimitiveShape.Cylinder, Color.FromHex("#3A3F45"), Vector3.Zero, new Vector3(0.05f, 0.32f, 0.05f));
+        SceneKit.Prop("PlateA", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(0, 0.17f, 0), new Vector3(plate, 0.06f + 0.015f * j, plate));
+        SceneKit.Prop("PlateB", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(0, -0.17f, 0), new Vector3(plate, 0.06f + 0.015f * j, plate));
+    });
+
+    private static (string, Action<Transform>) Bar(int j, float length) => ($"Bar{j}", model =>
+    {
+        model.gameObject.AddComponent<BoneAttachment>().bone = Bone.BothHands;
+        var plate = 0.32f + 0.09f * j;
+        var bar = SceneKit.Prop("Bar", model, PrimitiveShape.Cylinder, Color.FromHex("#3A3F45"), Vector3.Zero, new Vector3(0.05f, length, 0.05f));
+        bar.transform.localRotation = Vec.Euler(0, 0, 90f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var p = SceneKit.Prop(side < 0 ? "PlateL" : "PlateR", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(side * (length / 2f - 0.12f), 0, 0), new Vector3(plate, 0.07f + 0.02f * j, plate));
+            p.transform.localRotation = Vec.Euler(0, 0, 90f);
+        }
+    });
+
+    // Model 0 is the flat press bench, model 1 the preacher bench; the rest are sturdier benches.
+    private static (string, Action<Transform>) Bench(int j) => ($"Bench{j}", model =>
+    {
+        var height = j == 1 ? 0.75f : 0.45f;
+        SceneKit.Prop("Pad", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, height, -0.3f), new Vector3(0.45f, 0.12f, 1.3f));
+        SceneKit.Prop("Leg", model, PrimitiveShape.Cube, Color.FromHex("#3A3F45"), new Vector3(0, height / 2f, -0.3f), new Vector3(0.12f, height, 0.12f));
+        if (j == 1)
+        {
+            var rest = SceneKit.Prop("ArmRest", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, 1f, 0.35f), new Vector3(0.5f, 0.35f, 0.1f));
+            rest.transform.localRotation = Vec.Euler(-30f, 0, 0);
+        }
+    });
+}

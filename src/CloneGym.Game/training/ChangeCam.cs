@@ -1,0 +1,173 @@
+using System.Collections;
+
+namespace CloneGym.Game.Training;
+
+/// <summary>
+/// A training zone: restores its machines' levels, unlocks a machine at its player level with a
+/// staged reveal, and calls its clones back when the player stops training.
+/// </summary>
+public sealed class ChangeCam : Behaviour
+{
+    public Transform? center;
+    public GameObject? cam;
+    public GameObject? panelTool;
+    public Transform[] tools = [];
+
+    /// <summary>Raised with <see cref="availibleTools"/> when the clones are called back.</summary>
+    public event Action<int>? GoBack;
+
+    public bool inUse;
+    public int availibleTools;
+    public GameObject? unlockEff;
+
+    // The size each machine was built at, so a revealed machine grows back to its own shape.
+    private Vector3[] _restScales = [];
+
+    /// <summary>The lesson name of a clone on machine <paramref name="slot"/>: "Arm0" ... "Body2".</summary>
+    public string LessonName(int slot) => name + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Handler of the player's level-up: opens the first machine of this zone that unlocks at that level.</summary>
+    public void Unlock(int level)
+    {
+        foreach (var tool in tools)
+        {
+            if (LessonOf(tool).levelUnlock != level)
+            {
+                continue;
+            }
+
+            availibleTools++;
+            AnalyticManager.LogEventUnlockNewExercise(SavedState.GetInt("levelArms", 1), SavedState.GetInt("levelLegs", 1), SavedState.GetInt("LevelBody", 1));
+            var m = tools[availibleTools - 1];
+            m.localScale = Vector3.Zero;
+            m.gameObject.SetActive(true);
+            var lesson = LessonOf(m);
+            lesson.currentLevel = SavedState.GetInt(lesson.LevelKey, 1);
+            lesson.unlocked = true;
+            lesson.UpdateToUI();
+            StartCoroutine(ShowNewItem(level));
+            GameManager.instance?.GetLevelLessons();
+            return;
+        }
+    }
+
+    /// <summary>The training panel's "Back" button: ends training in this zone.</summary>
+    public void CallDoppBack()
+    {
+        panelTool?.SetActive(false);
+        inUse = false;
+        GoBack?.Invoke(availibleTools);
+        GameManager.instance?.animDopp.Clear();
+    }
+
+    protected override void Start()
+    {
+        if (FindPlayer() is { } player)
+        {
+            player.OnLevelUp += Unlock;
+        }
+
+        cam = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
+        var level = FindPlayer()?.level ?? 1;
+        _restScales = [.. tools.Select(t => t.localScale)];
+        foreach (var tool in tools)
+        {
+            var lesson = LessonOf(tool);
+            if (level < lesson.levelUnlock)
+            {
+                lesson.unlocked = false;
+                lesson.currentLevel = 0;
+                tool.gameObject.SetActive(false);
+            }
+            else
+            {
+                availibleTools++;
+                tool.gameObject.SetActive(true);
+                lesson.currentLevel = SavedState.GetInt(lesson.LevelKey, 1);
+                lesson.unlocked = true;
+            }
+
+            lesson.UpdateToUI();
+        }
+
+        GameManager.instance?.GetLevelLessons();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (FindPlayer() is { } player)
+        {
+            player.OnLevelUp -= Unlock;
+        }
+    }
+
+    private static Lessons LessonOf(Transform tool) => tool.GetComponent<Lessons>()!;
+
+    private static CharacterControl? FindPlayer() =>
+        GameManager.instance?.Player?.GetComponent<CharacterControl>() ?? Runtime.Current.Objects.FindAll<CharacterControl>().FirstOrDefault();
+
+    private IEnumerator ShowNewItem(int level)
+    {
+        var t = availibleTools - 1;
+        var ui = UIManager.instance;
+        ui?.trainingPopUp?.gameObject.SetActive(false);
+        if (level == 3)
+        {
+            ShowPopUpFIghting.UnlockFight(true);
+            yield return new WaitForSeconds(3f);
+            ShowPopUpFIghting.UnlockFight(false);
+        }
+
+        cam?.SetActive(true);
+        yield return new WaitForSeconds(1f);
+        SoundManager.instance?.PlaySound(4);
+        var machine = tools[t];
+        if (unlockEff is not null)
+        {
+            Instantiate(unlockEff, machine.position, Vec.Euler(-90f, 0f, 0f));
+        }
+
+        machine.TweenScale(_restScales[t], 1f).SetEase(Ease.OutBack).OnComplete(() => AddClone(t));
+        yield return new WaitForSeconds(3f);
+        ui?.trainingPopUp?.gameObject.SetActive(true);
+        if (!inUse)
+        {
+            cam?.SetActive(false);
+        }
+    }
+
+    /// <summary>Gives the player, training here, a clone for the machine just revealed.</summary>
+    private void AddClone(int t)
+    {
+        var game = GameManager.instance;
+        if (!inUse || game?.Doppelganger is not { } template)
+        {
+            return;
+        }
+
+        var setup = template.GetComponent<Doppelganger>()!;
+        setup.target = tools[t];
+        setup.trainingZone = this;
+        setup.isGoTraining = true;
+        setup.animName = LessonName(t);
+        var copy = Instantiate(template, tools[t].position, Quaternion.Identity);
+        copy.transform.SetParent(transform, true);
+        var clone = copy.GetComponent<Doppelganger>()!;
+        clone.enabled = true;
+        if (copy.GetComponent<NavMeshAgent>() is { } agent)
+        {
+            agent.enabled = true;
+        }
+
+        if (EventDispatcher.HasInstance)
+        {
+            EventDispatcher.instance.PostEvent(EventID.OnChangeSkin, new MessageSkin { idSKin = SavedState.GetInt("levelMuscle", 0) - 1 });
+        }
+
+        game.countDopp++;
+        if (copy.GetComponent<Animator>() is { } anim)
+        {
+            game.animDopp.Add(anim);
+        }
+    }
+}

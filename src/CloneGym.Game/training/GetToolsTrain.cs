@@ -1,0 +1,97 @@
+namespace CloneGym.Game.Training;
+
+/// <summary>
+/// A clone's weights: five holders, each with one model per weight level, showing the model of
+/// the trained exercise's level and flashing when a heavier one first appears.
+/// </summary>
+public sealed class GetToolsTrain : Behaviour
+{
+    public Transform? tadonLeft;
+    public Transform? tadonRight;
+    public Transform? bench;
+    public Transform? thanhDon;
+    public Transform? thanhDon2;
+    public Doppelganger? dopp;
+    public bool hasdopp;
+    public GameObject? chargeNewTool;
+
+    public static string SavedKey(string lesson) => "currentTools" + lesson;
+
+    public void ToggleParentTools(bool isTraining)
+    {
+        tadonLeft?.gameObject.SetActive(isTraining);
+        tadonRight?.gameObject.SetActive(isTraining);
+        thanhDon?.gameObject.SetActive(isTraining);
+        thanhDon2?.gameObject.SetActive(isTraining);
+        bench?.gameObject.SetActive(isTraining);
+    }
+
+    /// <summary>Shows the models of <paramref name="lesson"/> at the 0-based model index <paramref name="weight"/>.</summary>
+    public void SwitchLessonTools(string lesson, int weight)
+    {
+        var saved = SavedState.GetInt(SavedKey(lesson), 0);
+        var isNew = weight != saved;
+        switch (lesson)
+        {
+            case "Arm0" or "Arm2" or "Leg0" or "Body2":
+                ToggleTools(tadonLeft, weight, isNew, lesson);
+                ToggleTools(tadonRight, weight, isNew, lesson);
+                break;
+            case "Arm1":
+                ToggleTools(tadonLeft, weight, isNew, lesson);
+                ToggleTools(bench, 1, false, lesson);
+                break;
+            case "Body0" or "Body1":
+                ToggleTools(tadonLeft, weight, isNew, lesson);
+                ToggleTools(tadonRight, weight, isNew, lesson);
+                ToggleTools(bench, 0, false, lesson);
+                break;
+            case "Leg1":
+                ToggleTools(thanhDon, weight, isNew, lesson);
+                break;
+            case "Leg2":
+                ToggleTools(thanhDon2, weight, isNew, lesson);
+                break;
+        }
+    }
+
+    public void ToggleTools(Transform? holder, int id, bool newTools, string lesson)
+    {
+        if (holder is null)
+        {
+            return;
+        }
+
+        for (var j = 0; j < holder.childCount; j++)
+        {
+            var model = holder.GetChild(j).gameObject;
+            if (j != id)
+            {
+                model.SetActive(false);
+                continue;
+            }
+
+            model.SetActive(true);
+            if (newTools)
+            {
+                if (chargeNewTool is not null)
+                {
+                    Instantiate(chargeNewTool, model.transform);
+                }
+
+                SavedState.SetInt(SavedKey(lesson), id);
+            }
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        ToggleParentTools(false);
+        if (transform.parent?.GetComponent<Doppelganger>() is { } owner)
+        {
+            hasdopp = true;
+            dopp = owner;
+            owner.tools = this;
+        }
+    }
+}

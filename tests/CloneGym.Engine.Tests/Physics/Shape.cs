@@ -1,0 +1,8 @@
+namespace CloneGym.Engine.Tests.Physics;
+
+public enum Shape
+{
+    Box,
+    Sphere,
+    Capsule,
+}
