@@ -30,8 +30,15 @@ internal static class ShellTutorial
         }
 
         hub.Tutorial = controller;
-        hub.Late(() =>
+
+        // The tap and upgrade buttons are made by the training wiring, which runs after ours:
+        // the hands are laid over them once the whole hub stands.
+        var scenes = Runtime.Current.Scenes;
+        void PlaceHands(Scene scene)
         {
+            scenes.SceneLoaded -= PlaceHands;
+            var objects = Runtime.Current.Objects;
+            objects.BeginBatch();
             GameObject?[] hands =
             [
                 Hand(trainingPanel, hub.TapButton, 0),
@@ -41,8 +48,11 @@ internal static class ShellTutorial
                 null,
                 null,
             ];
+            objects.EndBatch();
             controller.states = Steps(hints, hands);
-        });
+        }
+
+        scenes.SceneLoaded += PlaceHands;
         return controller;
     }
 
