@@ -126,10 +126,11 @@ public sealed class GameWindow : IDisposable
     private void Draw()
     {
         Raylib.ClearBackground(Color.Black);
-        _world.DrawSky();
+        var camera = WorldView.From(WorldView.MainCamera(_session.Runtime));
+        _world.DrawSky(camera);
         _queue.Clear();
         _extractor.Fill(_session.Runtime, _queue);
-        _world.Draw(_queue, WorldView.From(WorldView.MainCamera(_session.Runtime)));
+        _world.Draw(_queue, camera);
         _ui.Draw(_session.Runtime);
         if (_session.Notice is { } notice)
         {
