@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     private readonly UiDrawer _ui;
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
+    private readonly NoticeBanner _notice;
     private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
@@ -33,7 +34,9 @@ public sealed class GameWindow : IDisposable
         _world = new WorldRenderer();
         _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
         _font = UiFont.Load();
-        _ui = new UiDrawer(new TextPainter(_font));
+        var text = new TextPainter(_font);
+        _ui = new UiDrawer(text);
+        _notice = new NoticeBanner(session.Notice, text);
         _audio = AudioOutput.Open();
         _sound = new SoundBridge(_audio);
     }
@@ -132,10 +135,6 @@ public sealed class GameWindow : IDisposable
         _extractor.Fill(_session.Runtime, _queue);
         _world.Draw(_queue, camera);
         _ui.Draw(_session.Runtime);
-        if (_session.Notice is { } notice)
-        {
-            Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 28, new Color(20, 20, 30, 200));
-            Raylib.DrawText(notice, 8, 7, 14, Color.White);
-        }
+        _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
     }
 }
