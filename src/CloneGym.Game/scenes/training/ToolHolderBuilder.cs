@@ -44,7 +44,8 @@ public static class ToolHolderBuilder
         SceneKit.Prop("Grip", model, PrimitiveShape.Cylinder, Color.FromHex("#3A3F45"), Vector3.Zero, new Vector3(0.05f, 0.32f, 0.05f));
         SceneKit.Prop("PlateA", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(0, 0.17f, 0), new Vector3(plate, 0.06f + 0.015f * j, plate));
         SceneKit.Prop("PlateB", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(0, -0.17f, 0), new Vector3(plate, 0.06f + 0.015f * j, plate));
-    });
+    }
+    );
 
     private static (string, Action<Transform>) Bar(int j, float length) => ($"Bar{j}", model =>
     {
@@ -57,7 +58,8 @@ public static class ToolHolderBuilder
             var p = SceneKit.Prop(side < 0 ? "PlateL" : "PlateR", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(side * (length / 2f - 0.12f), 0, 0), new Vector3(plate, 0.07f + 0.02f * j, plate));
             p.transform.localRotation = Vec.Euler(0, 0, 90f);
         }
-    });
+    }
+    );
 
     // Model 0 is the flat press bench, model 1 the preacher bench; the rest are sturdier benches.
     private static (string, Action<Transform>) Bench(int j) => ($"Bench{j}", model =>
@@ -70,5 +72,6 @@ public static class ToolHolderBuilder
             var rest = SceneKit.Prop("ArmRest", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, 1f, 0.35f), new Vector3(0.5f, 0.35f, 0.1f));
             rest.transform.localRotation = Vec.Euler(-30f, 0, 0);
         }
-    });
+    }
+    );
 }
