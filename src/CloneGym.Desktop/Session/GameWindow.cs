@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     private readonly UiDrawer _ui;
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
+    private readonly NoticeBanner _notice;
     private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
@@ -33,7 +34,9 @@ public sealed class GameWindow : IDisposable
         _world = new WorldRenderer();
         _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
         _font = UiFont.Load();
-        _ui = new UiDrawer(new TextPainter(_font));
+        var text = new TextPainter(_font);
+        _ui = new UiDrawer(text);
+        _notice = new NoticeBanner(session.Notice, text);
         _audio = AudioOutput.Open();
         _sound = new SoundBridge(_audio);
     }
@@ -85,8 +88,6 @@ public sealed class GameWindow : IDisposable
             var last = _options.Frames is int limit && frame + 1 >= limit;
             if (last && _options.Screenshot is not null)
             {
-                // 2D shapes wait in raylib's batch until the frame ends; push them out before reading pixels.
-                Rlgl.DrawRenderBatchActive();
                 Console.WriteLine($"screenshot {ScreenCapture.Save(_options.Screenshot)}");
             }
 
@@ -128,15 +129,12 @@ public sealed class GameWindow : IDisposable
     private void Draw()
     {
         Raylib.ClearBackground(Color.Black);
-        _world.DrawSky();
+        var camera = WorldView.From(WorldView.MainCamera(_session.Runtime));
+        _world.DrawSky(camera);
         _queue.Clear();
         _extractor.Fill(_session.Runtime, _queue);
-        _world.Draw(_queue, WorldView.From(WorldView.MainCamera(_session.Runtime)));
+        _world.Draw(_queue, camera);
         _ui.Draw(_session.Runtime);
-        if (_session.Notice is { } notice)
-        {
-            Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 28, new Color(20, 20, 30, 200));
-            Raylib.DrawText(notice, 8, 7, 14, Color.White);
-        }
+        _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
     }
 }

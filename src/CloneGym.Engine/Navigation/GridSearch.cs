@@ -69,13 +69,16 @@ internal static class GridSearch
         var z = index / grid.Width;
         var minX = grid.OriginX + (x * grid.CellSize);
         var minZ = grid.OriginZ + (z * grid.CellSize);
-        var inset = Math.Min(Inset, grid.CellSize * 0.25f);
+        // A point over its own cell stays where it is; for other cells, the nearest point just
+        // inside them, so that it maps back to the same cell.
+        var own = grid.CellX(source.X) == x && grid.CellZ(source.Z) == z;
+        var inset = own ? 0f : Math.Min(Inset, grid.CellSize * 0.25f);
         var candidate = new Vector3(
-            Math.Clamp(source.X, minX + inset, minX + grid.CellSize - inset),
+            own ? source.X : Math.Clamp(source.X, minX + inset, minX + grid.CellSize - inset),
             grid.Height[index],
-            Math.Clamp(source.Z, minZ + inset, minZ + grid.CellSize - inset));
+            own ? source.Z : Math.Clamp(source.Z, minZ + inset, minZ + grid.CellSize - inset));
         var squared = Vector3.DistanceSquared(source, candidate);
-        if (squared <= bestSquared && (cell < 0 || squared < bestSquared || index < cell))
+        if (squared <= bestSquared && (cell < 0 || squared < bestSquared))
         {
             bestSquared = squared;
             point = candidate;

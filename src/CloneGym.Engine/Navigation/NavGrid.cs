@@ -4,8 +4,9 @@ namespace CloneGym.Engine.Navigation;
 
 /// <summary>
 /// The baked walkable grid: square cells on X/Z, each walkable or not, with its ground height
-/// and the connected region it belongs to. Agents may cross between neighbouring cells whose
-/// heights differ by at most <see cref="MaxClimb"/>.
+/// and the connected region it belongs to. The bake leaves no two walkable neighbours whose
+/// heights differ by more than <see cref="MaxClimb"/>, so a walkable cell can be entered from
+/// any walkable neighbour (a diagonal needs both cells beside it walkable too).
 /// </summary>
 internal sealed class NavGrid
 {
@@ -30,6 +31,8 @@ internal sealed class NavGrid
     public float[] Height { get; private set; } = [];
 
     public int[] Region { get; private set; } = [];
+
+    public StraightRuns Runs { get; } = new();
 
     /// <summary>Sizes the grid over a rectangle; arrays are kept when they are big enough.</summary>
     public void Reset(float cellSize, float minX, float minZ, float maxX, float maxZ)
@@ -88,7 +91,7 @@ internal sealed class NavGrid
         return Walkable[index] ? index : -1;
     }
 
-    public bool CanCross(int from, int to) => Walkable[to] && MathF.Abs(Height[to] - Height[from]) <= MaxClimb;
+    public bool Free(int x, int z) => InBounds(x, z) && Walkable[Index(x, z)];
 
     /// <summary>
     /// True when the straight line between two points stays on walkable cells with no step too
@@ -105,8 +108,7 @@ internal sealed class NavGrid
             return false;
         }
 
-        var current = Index(x, z);
-        if (!Walkable[current])
+        if (!Walkable[Index(x, z)])
         {
             return false;
         }
@@ -120,14 +122,13 @@ internal sealed class NavGrid
         var maxX = stepX != 0 ? (((stepX > 0 ? x + 1 : x) * CellSize) + OriginX - from.X) / dx : float.PositiveInfinity;
         var maxZ = stepZ != 0 ? (((stepZ > 0 ? z + 1 : z) * CellSize) + OriginZ - from.Z) / dz : float.PositiveInfinity;
         var guard = Width + Depth + 4;
-        while ((x != endX || z != endZ) && guard-- > 0)
+        // Stop at the end cell, or once the next crossing lies past the end point (an end on a
+        // cell border can otherwise be stepped over).
+        while ((x != endX || z != endZ) && MathF.Min(maxX, maxZ) <= 1f + 1e-5f && guard-- > 0)
         {
-            int next;
             if (MathF.Abs(maxX - maxZ) < 1e-6f)
             {
-                var side = Index(x + stepX, z);
-                var other = Index(x, z + stepZ);
-                if (!InBounds(x + stepX, z + stepZ) || !CanCross(current, side) || !CanCross(current, other))
+                if (!Free(x + stepX, z) || !Free(x, z + stepZ))
                 {
                     return false;
                 }
@@ -148,18 +149,10 @@ internal sealed class NavGrid
                 maxZ += deltaZ;
             }
 
-            if (!InBounds(x, z))
+            if (!Free(x, z))
             {
                 return false;
             }
-
-            next = Index(x, z);
-            if (!CanCross(current, next))
-            {
-                return false;
-            }
-
-            current = next;
         }
 
         return true;

@@ -21,6 +21,7 @@ internal sealed class NavGridBaker
     private readonly List<ColliderShape> _ground = [];
     private readonly List<ColliderShape> _obstacles = [];
     private int[] _queue = [];
+    private bool[] _cliff = [];
 
     public void Bake(NavGrid grid, IReadOnlyList<Collider> colliders, float cellSize, float agentRadius)
     {
@@ -50,6 +51,8 @@ internal sealed class NavGridBaker
             CutOut(grid, shape, agentRadius);
         }
 
+        TrimCliffs(grid);
+
         var walkable = 0;
         for (var i = 0; i < grid.CellCount; i++)
         {
@@ -61,6 +64,7 @@ internal sealed class NavGridBaker
 
         grid.WalkableCount = walkable;
         LabelRegions(grid);
+        grid.Runs.Build(grid);
         _ground.Clear();
         _obstacles.Clear();
     }
@@ -209,6 +213,67 @@ internal sealed class NavGridBaker
         Math.Min(grid.Width - 1, grid.CellX(max.X + margin)),
         Math.Min(grid.Depth - 1, grid.CellZ(max.Z + margin)));
 
+    /// <summary>
+    /// Drops both cells of every neighbouring pair whose heights differ by more than a step, so
+    /// that a deck's rim and the ground at its foot are never walked between.
+    /// </summary>
+    private void TrimCliffs(NavGrid grid)
+    {
+        if (_cliff.Length < grid.CellCount)
+        {
+            _cliff = new bool[grid.CellCount];
+        }
+
+        Array.Clear(_cliff, 0, grid.CellCount);
+        var any = false;
+        for (var z = 0; z < grid.Depth; z++)
+        {
+            for (var x = 0; x < grid.Width; x++)
+            {
+                var index = grid.Index(x, z);
+                if (!grid.Walkable[index])
+                {
+                    continue;
+                }
+
+                // Forward half of the neighbourhood only: each pair is looked at once.
+                Compare(grid, index, x + 1, z, ref any);
+                Compare(grid, index, x - 1, z + 1, ref any);
+                Compare(grid, index, x, z + 1, ref any);
+                Compare(grid, index, x + 1, z + 1, ref any);
+            }
+        }
+
+        if (!any)
+        {
+            return;
+        }
+
+        for (var i = 0; i < grid.CellCount; i++)
+        {
+            if (_cliff[i])
+            {
+                grid.Walkable[i] = false;
+            }
+        }
+    }
+
+    private void Compare(NavGrid grid, int index, int x, int z, ref bool any)
+    {
+        if (!grid.InBounds(x, z))
+        {
+            return;
+        }
+
+        var other = grid.Index(x, z);
+        if (grid.Walkable[other] && MathF.Abs(grid.Height[other] - grid.Height[index]) > NavGrid.MaxClimb)
+        {
+            _cliff[index] = true;
+            _cliff[other] = true;
+            any = true;
+        }
+    }
+
     /// <summary>Numbers the connected areas (1, 2, ...) so that unreachable targets are known without a search.</summary>
     private void LabelRegions(NavGrid grid)
     {
@@ -234,12 +299,23 @@ internal sealed class NavGridBaker
                 var cell = _queue[head++];
                 var cx = cell % grid.Width;
                 var cz = cell / grid.Width;
-                for (var n = 0; n < GridMoves.Count; n++)
+                for (var dz = -1; dz <= 1; dz++)
                 {
-                    if (GridMoves.TryStep(grid, cell, cx, cz, n, out var next) && grid.Region[next] == 0)
+                    for (var dx = -1; dx <= 1; dx++)
                     {
-                        grid.Region[next] = region;
-                        _queue[tail++] = next;
+                        var nx = cx + dx;
+                        var nz = cz + dz;
+                        if (!grid.Free(nx, nz) || (dx != 0 && dz != 0 && (!grid.Free(nx, cz) || !grid.Free(cx, nz))))
+                        {
+                            continue;
+                        }
+
+                        var next = grid.Index(nx, nz);
+                        if (grid.Region[next] == 0)
+                        {
+                            grid.Region[next] = region;
+                            _queue[tail++] = next;
+                        }
                     }
                 }
             }

@@ -9,13 +9,16 @@ namespace CloneGym.Game.Scenes;
 /// </summary>
 public static class HubShellBuilder
 {
+    public static readonly Vector2 Reference = new(1080f, 1920f);
+
     public static void Build(HubContext hub)
     {
         var canvasObj = SceneKit.Node("Canvas", null);
-        canvasObj.AddComponent<RectTransform>().sizeDelta = ShellLayout.Reference;
+        canvasObj.AddComponent<RectTransform>().sizeDelta = Reference;
         var canvas = canvasObj.AddComponent<Canvas>();
         var scaler = canvasObj.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = ShellLayout.Reference;
+        scaler.referenceResolution = Reference;
+        canvasObj.AddComponent<CanvasReferenceScaler>();
 
         var mainUi = ShellKit.Stretch("MainUI", canvasObj.transform);
         var ui = canvasObj.AddComponent<UIManager>();
@@ -50,9 +53,17 @@ public static class HubShellBuilder
         hub.HintLayer = hints;
         hub.Late(() =>
         {
-            ui.UnlockCam = hub.UnlockCam;
+            ui.UnlockCam = hub.UnlockCam ?? IdleUnlockView();
             ui.reviveUI ??= BattleGroundManager.instance?.popUp;
         });
+    }
+
+    // Without a reveal view from the world, level-ups still need to read "no reveal showing".
+    private static GameObject IdleUnlockView()
+    {
+        var view = SceneKit.Node("UnlockCam", null);
+        view.SetActive(false);
+        return view;
     }
 
     // The countdown badge before an in-play ad; it stays hidden while there is no ad service.

@@ -40,7 +40,18 @@ public sealed class GameManagerTests
         var open = hub.Machine("BicepCurl").info[0].income + hub.Machine("Lunge").info[0].income;
         Assert.Equal(CurrencyManager.Convert(open) + "/s", hub.Hub.IncomeLabel!.text);
         Assert.False(hub.Saved.HasKey("money"));
+    }
+
+    [Fact]
+    public void The_game_manager_asks_for_45_frames_per_second_when_created()
+    {
+        using var game = new Support.GameHarness();
+
+        new GameObject("GameManager").AddComponent<GameManager>();
+
         Assert.Equal(45, Application.targetFrameRate);
+        Assert.NotNull(GameManager.instance!.dataChar);
+        Assert.NotNull(GameManager.instance.tournamentData);
     }
 
     [Fact]

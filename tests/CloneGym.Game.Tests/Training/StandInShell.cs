@@ -22,9 +22,7 @@ internal static class StandInShell
         var popUp = SceneKit.Node("TrainingPopUp", canvas.transform);
         popUp.SetActive(false);
         ui.trainingPopUp = popUp.transform;
-        ui.UnlockCam = SceneKit.Node("UnlockCam", null);
-        ui.UnlockCam.AddComponent<FollowCamera>().priority = 50;
-        ui.UnlockCam.SetActive(false);
+        ui.UnlockCam = hub.UnlockCam;
         ui.bgLockBtn = new Sprite("btn_grey", 104, 138);
         ui.bgAvailableBtn = new Sprite("btn_green", 104, 138);
         ui.bgMaxUpgradeBtn = new Sprite("btn_max", 104, 138);
@@ -56,7 +54,6 @@ internal static class StandInShell
         hub.IncomeLabel = incomeLabel;
         hub.Status = status;
         hub.UpgradePanel = SceneKit.Rect("UpgradePanel", ui.mainControl.transform, new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 120), new Vector2(0, 240)).transform;
-        hub.UnlockCam = ui.UnlockCam;
     }
 
     private static GameObject NoticeTemplate(Transform templates)

@@ -57,5 +57,8 @@ internal static class StandInWorld
 
         hub.Zones = zones;
         hub.FightZone = SceneKit.Node("FightZone", world, new Vector3(0, 0, 30));
+        hub.UnlockCam = SceneKit.Node("UnlockCam", null, new Vector3(0, 20, -30));
+        hub.UnlockCam.AddComponent<FollowCamera>().priority = 50;
+        hub.UnlockCam.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 using CloneGym.Game.Core;
 using CloneGym.Game.Training;
+using CloneGym.Game.Ui;
 
 namespace CloneGym.Game.Tests.Training;
 
@@ -20,6 +21,34 @@ public sealed class UpgradeTests
         Assert.Equal(CurrencyManager.Convert(bicep.info[1].price), bicep.upgradeBtn.price!.text);
         Assert.Equal(2, hub.Player.levelArms);
         Assert.Equal(2, hub.Saved.GetInt("levelArms", 0));
+    }
+
+    [Fact]
+    public void Each_upgrade_plays_the_coin_sound_and_then_the_upgrade_sound()
+    {
+        using var hub = new TrainingHub();
+        var sounds = hub.Game.Runtime.Audio.History;
+        var before = sounds.Count;
+
+        hub.Machine("BicepCurl").UpgradeLessons();
+
+        var played = sounds.Skip(before).ToArray();
+        Assert.Equal(["coin", SoundManager.instance!.clips[5].name], played.Select(p => p.clip));
+        Assert.Equal(0.7f, played[0].volume);
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(0, 0)]
+    [InlineData(2, 2)]
+    public void A_purchase_advances_the_tutorial_only_from_its_upgrade_step(int state, int after)
+    {
+        using var hub = new TrainingHub();
+        TutorialController.currentState = state;
+
+        hub.Machine("BicepCurl").UpgradeLessons();
+
+        Assert.Equal(after, TutorialController.currentState);
     }
 
     [Fact]

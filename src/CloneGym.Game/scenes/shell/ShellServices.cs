@@ -6,8 +6,14 @@ internal static class ShellServices
     public static void Build(HubContext hub)
     {
         SceneKit.Node("AnalyticManager", null).AddComponent<AnalyticManager>();
+        var inGameAds = SceneKit.Node("InGameAdsInit", null).AddComponent<InGameAdsInit>();
 
-        // Built last of all, after the game manager asks for its own rate when it wakes.
-        hub.Late(() => SceneKit.Node("AppTracking", null).AddComponent<AppTracking>());
+        hub.Late(() =>
+        {
+            inGameAds.mainCamera = hub.MainCamera;
+
+            // Built last of all, after the game manager asks for its own rate when it wakes.
+            SceneKit.Node("AppTracking", null).AddComponent<AppTracking>();
+        });
     }
 }

@@ -12,9 +12,9 @@ internal static class ShellStatusPanel
         ShellKit.Centred("Back", panel, Vector2.Zero, new Vector2(460f, 240f), "panel", ShellPalette.Panel);
         var status = panel.gameObject.AddComponent<CharStatus>();
 
-        var badge = ShellKit.Centred("PowerBadge", panel, new Vector2(-160f, 45f), new Vector2(120f, 120f), "star", ShellPalette.Orange);
+        var badge = ShellKit.Centred("PowerBadge", panel, new Vector2(-160f, 55f), new Vector2(110f, 110f), "star", ShellPalette.Orange);
         status.currentPower = ShellKit.Caption("Power", badge.transform, new Vector2(0f, -4f), new Vector2(110f, 70f), "1", 50f);
-        ShellKit.Caption("PowerTitle", panel, new Vector2(-160f, -30f), new Vector2(140f, 34f), "POWER", 26f, ShellPalette.Gold);
+        ShellKit.Caption("PowerTitle", panel, new Vector2(-160f, -14f), new Vector2(140f, 30f), "POWER", 26f, ShellPalette.Gold);
 
         ShellKit.Caption("ExpTitle", panel, new Vector2(60f, 88f), new Vector2(280f, 34f), "LEVEL UP", 26f, ShellPalette.Gold, TextAnchor.MiddleLeft);
         ShellKit.Centred("ExpBack", panel, new Vector2(60f, 45f), new Vector2(290f, 44f), "panel", ShellPalette.PanelLight);

@@ -15,7 +15,8 @@ internal static class ShellTopBar
 
         hub.IncomeLabel = SceneKit.Label("Income", mainUi, TopRight, new Vector2(-330f, -172f), new Vector2(420f, 56f), "0/s", 44f, ShellPalette.Gold);
 
-        var gear = SceneKit.PushButton("Gear", mainUi, TopRight, new Vector2(-70f, -85f), new Vector2(100f, 100f), "gear", Color.white);
+        ShellKit.Decor("GearBack", mainUi, TopRight, new Vector2(-70f, -85f), new Vector2(110f, 110f), "panel", ShellPalette.Panel);
+        var gear = SceneKit.PushButton("Gear", mainUi, TopRight, new Vector2(-70f, -85f), new Vector2(86f, 86f), "gear", Color.white);
         return gear;
     }
 }

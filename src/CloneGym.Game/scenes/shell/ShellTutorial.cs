@@ -20,6 +20,9 @@ internal static class ShellTutorial
     private static readonly Vector2 HandSize = new(120f, 120f);
     private static readonly Vector2 HandOffset = new(40f, -70f);
 
+    // The booster column hugs the right edge: its hand comes from the left.
+    private static readonly Vector2 EdgeHandOffset = new(-60f, -60f);
+
     public static TutorialController Build(HubContext hub, Transform hintLayer, Transform trainingPanel)
     {
         var controller = SceneKit.Node("TutorialController", null).AddComponent<TutorialController>();
@@ -30,19 +33,29 @@ internal static class ShellTutorial
         }
 
         hub.Tutorial = controller;
-        hub.Late(() =>
+
+        // The tap and upgrade buttons are made by the training wiring, which runs after ours:
+        // the hands are laid over them once the whole hub stands.
+        var scenes = Runtime.Current.Scenes;
+        void PlaceHands(Scene scene)
         {
+            scenes.SceneLoaded -= PlaceHands;
+            var objects = Runtime.Current.Objects;
+            objects.BeginBatch();
             GameObject?[] hands =
             [
-                Hand(trainingPanel, hub.TapButton, 0),
-                Hand(hintLayer, hub.UpgradeButtons.Count > 0 ? hub.UpgradeButtons[0] : null, 1),
+                Hand(trainingPanel, hub.TapButton, 0, HandOffset),
+                Hand(hintLayer, hub.UpgradeButtons.Count > 0 ? hub.UpgradeButtons[0] : null, 1, HandOffset),
                 null,
-                Hand(hintLayer, hub.AutoClickButton, 3),
+                Hand(hintLayer, hub.AutoClickButton, 3, EdgeHandOffset),
                 null,
                 null,
             ];
+            objects.EndBatch();
             controller.states = Steps(hints, hands);
-        });
+        }
+
+        scenes.SceneLoaded += PlaceHands;
         return controller;
     }
 
@@ -72,18 +85,21 @@ internal static class ShellTutorial
         return banner.gameObject;
     }
 
-    private static GameObject? Hand(Transform layer, Button? target, int step)
+    private static GameObject? Hand(Transform layer, Button? target, int step, Vector2 offset)
     {
         if (target is null)
         {
             return null;
         }
 
-        var at = ShellLayout.CentreOf(target.transform) + HandOffset;
-        var hand = ShellKit.Decor("Hand" + step, layer, Vector2.Zero, at, HandSize, "hand_tap", Color.white);
+        var anchor = SceneKit.Rect("Hand" + step, layer, Vector2.Zero, Vector2.Zero, HandSize);
+        var follow = anchor.gameObject.AddComponent<PointerAnchor>();
+        follow.target = target.transform;
+        follow.offset = offset;
+        var hand = ShellKit.Centred("Finger", anchor.transform, Vector2.Zero, HandSize, "hand_tap", Color.white);
         hand.gameObject.AddComponent<fingerScript>().eff = Tap(hand.transform);
-        hand.gameObject.SetActive(false);
-        return hand.gameObject;
+        anchor.gameObject.SetActive(false);
+        return anchor.gameObject;
     }
 
     private static ParticleSystem Tap(Transform hand)

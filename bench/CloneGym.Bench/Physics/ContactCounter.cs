@@ -1,0 +1,22 @@
+using CloneGym.Engine.Core;
+using CloneGym.Engine.Physics;
+
+namespace CloneGym.Bench.Physics;
+
+/// <summary>Counts trigger reports, reading the other side's tag as game code does.</summary>
+public sealed class ContactCounter : Behaviour
+{
+    public int Contacts { get; private set; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("BGBot"))
+        {
+            Contacts++;
+        }
+    }
+
+    protected override void OnTriggerStay(Collider other) => Contacts++;
+
+    protected override void OnTriggerExit(Collider other) => Contacts--;
+}
