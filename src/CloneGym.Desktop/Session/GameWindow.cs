@@ -31,7 +31,8 @@ public sealed class GameWindow : IDisposable
     {
         _options = options;
         _session = session;
-        _world = new WorldRenderer();
+        // The plaza's checker: every other tile a warm sand beside the floor's own cream.
+        _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
         _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
         _font = UiFont.Load();
         var text = new TextPainter(_font);
