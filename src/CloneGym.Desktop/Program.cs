@@ -1,14 +1,12 @@
-using CloneGym.Desktop.Demo;
 using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Session;
 using CloneGym.Engine.Content;
 using CloneGym.Engine.Persistence;
 
-var demo = args.Contains("--demo");
 HostOptions options;
 try
 {
-    options = HostOptions.Parse(args.Where(a => a != "--demo").ToArray());
+    options = HostOptions.Parse(args);
 }
 catch (FormatException error)
 {
@@ -16,17 +14,17 @@ catch (FormatException error)
     return 2;
 }
 
-if (demo)
-{
-    return DemoHost.Run(options);
-}
-
 GameSession session;
 try
 {
-    session = GameSession.Open(options.DataDir, options.Seed, line => Console.Error.WriteLine(line));
+    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, line => Console.Error.WriteLine(line));
 }
 catch (DataFolderException error)
+{
+    Console.Error.WriteLine($"clonegym: {error.Message}");
+    return 2;
+}
+catch (ArgumentException error)
 {
     Console.Error.WriteLine($"clonegym: {error.Message}");
     return 2;

@@ -13,7 +13,7 @@ internal static class FacePainter
     {
         const float r = BodyShape.HeadRadius;
         brush.Part(MeshKind.Sphere, head, Vector3.Zero, new Vector3(r * 2f, r * 1.96f, r * 1.94f), skin);
-        foreach (var side in new[] { -1, 1 })
+        foreach (var side in Sides.Both)
         {
             brush.Part(MeshKind.Sphere, head, new Vector3(side * r * 0.97f, -0.01f, 0f), new Vector3(0.08f, 0.12f, 0.08f), CharacterPalette.Shade(skin, 0.96f));
             brush.Part(MeshKind.Sphere, head, new Vector3(side * 0.105f, 0.03f, r * 0.89f), new Vector3(0.075f, 0.1f, 0.05f), CharacterPalette.Eye);

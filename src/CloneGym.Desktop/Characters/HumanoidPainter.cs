@@ -22,7 +22,7 @@ public static class HumanoidPainter
         var shades = new CostumeShades(look.Skin, hair);
 
         TorsoPainter.Paint(brush, skeleton, shape, pose, look.Skin, trousers);
-        foreach (var side in new[] { -1, 1 })
+        foreach (var side in Sides.Both)
         {
             LimbPainter.PaintArm(brush, skeleton, side, shape, look.Skin, trousers.Accent);
             LimbPainter.PaintLeg(brush, skeleton, side, shape, look.Skin, trousers);

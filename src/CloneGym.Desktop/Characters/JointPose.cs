@@ -36,15 +36,4 @@ public readonly record struct JointPose(
         a.Fall + (b.Fall - a.Fall) * t,
         a.Lift + (b.Lift - a.Lift) * t,
         a.Breath + (b.Breath - a.Breath) * t);
-
-    /// <summary>The same pose with left and right swapped, so one-sided moves can be written once.</summary>
-    public JointPose Mirrored() => this with
-    {
-        SpineYaw = -SpineYaw,
-        SpineRoll = -SpineRoll,
-        Left = Right,
-        Right = Left,
-        LeftLeg = RightLeg,
-        RightLeg = LeftLeg,
-    };
 }

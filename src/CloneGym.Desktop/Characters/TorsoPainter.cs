@@ -25,7 +25,7 @@ internal static class TorsoPainter
         if (shape.Pecs > 0f)
         {
             var pec = new Vector3(shape.ChestWidth * 0.46f, shape.ChestHeight * 0.52f, depth * (0.25f + 0.2f * shape.Pecs));
-            foreach (var side in new[] { -1, 1 })
+            foreach (var side in Sides.Both)
             {
                 brush.Part(MeshKind.Sphere, s.Spine, new Vector3(side * shape.ChestWidth * 0.22f, chestY + shape.ChestHeight * 0.1f, depth * 0.36f), pec * swell, muscle);
             }
@@ -42,7 +42,7 @@ internal static class TorsoPainter
             var ab = new Vector3(0.1f, 0.075f, 0.05f) * (0.8f + 0.3f * shape.Pecs);
             for (var row = 0; row < 3; row++)
             {
-                foreach (var side in new[] { -1, 1 })
+                foreach (var side in Sides.Both)
                 {
                     brush.Part(MeshKind.Sphere, s.Spine, new Vector3(side * ab.X * 0.55f, 0.14f + row * 0.085f, depth * 0.41f), ab, muscle);
                 }

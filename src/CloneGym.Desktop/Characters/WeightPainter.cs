@@ -30,7 +30,7 @@ internal static class WeightPainter
                 Dumbbell(brush, s, shape, 0.22f, _red);
                 break;
             case 2:
-                foreach (var side in new[] { -1, 1 })
+                foreach (var side in Sides.Both)
                 {
                     var hand = Matrix4x4.CreateTranslation(0f, -BodyShape.ForearmLength - shape.Hand * 0.3f, 0f) * s.Forearm(side);
                     brush.Part(MeshKind.Torus, hand, Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f), new Vector3(0.2f), _iron);
@@ -47,12 +47,12 @@ internal static class WeightPainter
 
     private static void Dumbbell(PartBrush brush, in Skeleton s, BodyShape shape, float plate, Color color)
     {
-        foreach (var side in new[] { -1, 1 })
+        foreach (var side in Sides.Both)
         {
             var hand = Matrix4x4.CreateTranslation(0f, -BodyShape.ForearmLength - shape.Hand * 0.3f, 0f) * s.Forearm(side);
             var across = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 0.5f);
             brush.Part(MeshKind.Cylinder, hand, Vector3.Zero, across, new Vector3(0.045f, 0.34f, 0.045f), _chrome);
-            foreach (var end in new[] { -1f, 1f })
+            foreach (var end in Sides.BothF)
             {
                 brush.Part(MeshKind.Cylinder, hand, new Vector3(end * 0.14f, 0f, 0f), across, new Vector3(plate, 0.07f, plate), color);
             }
@@ -66,7 +66,7 @@ internal static class WeightPainter
         axis = axis.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(axis);
         var half = 0.85f * scale;
         brush.Span(MeshKind.Cylinder, centre - axis * half, centre + axis * half, 0.05f * scale, 1f, _chrome);
-        foreach (var end in new[] { -1f, 1f })
+        foreach (var end in Sides.BothF)
         {
             var at = centre + axis * end * 0.68f * scale;
             brush.Span(MeshKind.Cylinder, at - axis * 0.05f * scale, at + axis * 0.05f * scale, plate * scale, 1f, color);

@@ -15,6 +15,9 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>A scene to start on instead of the game's first one (look tests such as "Lineup").</summary>
+    public string? Scene { get; init; }
+
     /// <summary>Reads the arguments; a bad one throws <see cref="FormatException"/> with a
     /// one-line message for the user.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -40,6 +43,7 @@ public sealed record HostOptions
                 "--stats" => options with { Stats = true },
                 "--fullscreen" => options with { Fullscreen = true },
                 "--autoplay" => options with { Autoplay = true },
+                "--scene" => options with { Scene = Value() },
                 "--data-dir" => options with { DataDir = Value() },
                 "--seed" => options with { Seed = Int(name, Value()) },
                 "--size" => WithSize(options, Value()),

@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace CloneGym.Desktop.Host;
 
 /// <summary>Writes what is on screen to a PNG. raylib's own screenshot call writes beside the
-/// working directory; this one takes the path as given, made absolute first.</summary>
+/// working directory; this one takes the path as given, made absolute first. Call it after
+/// everything of the frame is drawn and before EndDrawing.</summary>
 public static class ScreenCapture
 {
     public static string Save(string path)
@@ -15,6 +16,8 @@ public static class ScreenCapture
             Directory.CreateDirectory(folder);
         }
 
+        // 2D shapes and text wait in raylib's batch until the frame ends; draw them first.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {

@@ -51,9 +51,13 @@ internal static class LitShaderSource
         {
             float wrap = clamp(dot(n, -sunDir) * 0.6 + 0.4, 0.0, 1.0);
             vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 v = normalize(viewPos - fragWorld);
-            float rim = pow(1.0 - clamp(dot(n, v), 0.0, 1.0), 3.0) * 0.18;
-            return base * (amb * 0.55 + sunColor * wrap * 0.62) + vec3(rim);
+            return base * (amb * 0.55 + sunColor * wrap * 0.62);
+        }
+
+        float rim(vec3 n)
+        {
+            float facing = 1.0 - clamp(dot(n, normalize(viewPos - fragWorld)), 0.0, 1.0);
+            return facing * facing * facing * 0.18;
         }
 
         vec3 fog(vec3 c)
@@ -89,7 +93,9 @@ internal static class LitShaderSource
                 float edge = min(min(f.x, 1.0 - f.x), min(f.y, 1.0 - f.y));
                 base *= mix(0.82, 1.0, smoothstep(0.0, 0.035, edge));
             }
-            finalColor = vec4(fog(light(base, n)), tint.a);
+            // The floor fills most of the screen and is flat, so it skips the rim term.
+            vec3 lit = surface == 2 ? light(base, n) : light(base, n) + vec3(rim(n));
+            finalColor = vec4(fog(lit), tint.a);
         }
         """;
 }

@@ -35,12 +35,12 @@ public sealed class WorldRenderer : IDisposable
     /// <summary>Draw calls of the last <see cref="Draw"/>.</summary>
     public int LastDrawCalls { get; private set; }
 
-    /// <summary>Clears the frame (colour and depth) and draws the sky over the whole screen;
-    /// call first, inside BeginDrawing.</summary>
-    public void DrawSky()
+    /// <summary>Clears the frame (colour and depth) and draws the sky seen by
+    /// <paramref name="camera"/>; call first, inside BeginDrawing.</summary>
+    public void DrawSky(WorldCamera camera)
     {
         Raylib.ClearBackground(Lighting.SkyHorizon);
-        SkyBackground.Draw(Lighting, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        SkyBackground.Draw(Lighting, camera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     public void Draw(RenderQueue queue, WorldCamera camera)

@@ -34,7 +34,7 @@ public sealed class GameSession : IDisposable
     /// <see cref="DataFolderException"/> when the folder is unusable and
     /// <see cref="ContentException"/> when a tuning table is broken.
     /// </summary>
-    public static GameSession Open(string? dataDir, int? seed, Action<string> log)
+    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log)
     {
         var folder = DataFolder.Open(dataDir);
         var clock = new SystemWallClock();
@@ -50,7 +50,12 @@ public sealed class GameSession : IDisposable
         {
             MasterDataRegistry.LoadAll(runtime.Content);
             GameScenes.Register(runtime.Scenes);
-            runtime.Scenes.LoadNow(GameScenes.FirstScene);
+            if (scene is not null && !runtime.Scenes.Names.Contains(scene))
+            {
+                throw new ArgumentException($"no scene named {scene}; the scenes are {string.Join(", ", runtime.Scenes.Names)}");
+            }
+
+            runtime.Scenes.LoadNow(scene ?? GameScenes.FirstScene);
         }
         catch
         {

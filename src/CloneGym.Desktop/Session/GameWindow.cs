@@ -1,6 +1,8 @@
+using CloneGym.Desktop.Audio;
 using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
 using CloneGym.Desktop.Scene;
+using CloneGym.Desktop.Ui;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Session;
@@ -18,6 +20,11 @@ public sealed class GameWindow : IDisposable
     private readonly RenderQueue _queue = new();
     private readonly PauseWatcher _pause = new();
     private readonly AutoPlayer? _autoPlayer;
+    private readonly UiFont _font;
+    private readonly UiDrawer _ui;
+    private readonly AudioOutput _audio;
+    private readonly SoundBridge _sound;
+    private readonly NoticeBanner _notice;
     private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
@@ -26,6 +33,12 @@ public sealed class GameWindow : IDisposable
         _session = session;
         _world = new WorldRenderer();
         _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _font = UiFont.Load();
+        var text = new TextPainter(_font);
+        _ui = new UiDrawer(text);
+        _notice = new NoticeBanner(session.Notice, text);
+        _audio = AudioOutput.Open();
+        _sound = new SoundBridge(_audio);
     }
 
     public static void Open(HostOptions options)
@@ -68,6 +81,7 @@ public sealed class GameWindow : IDisposable
             PointerFeed.Feed(runtime.Input, runtime.Screen.height);
             _autoPlayer?.Step(runtime);
             runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
+            _sound.Step(runtime);
 
             Raylib.BeginDrawing();
             Draw();
@@ -95,7 +109,12 @@ public sealed class GameWindow : IDisposable
         return 0;
     }
 
-    public void Dispose() => _world.Dispose();
+    public void Dispose()
+    {
+        _audio.Dispose();
+        _font.Dispose();
+        _world.Dispose();
+    }
 
     private void ApplyFrameRate()
     {
@@ -110,14 +129,12 @@ public sealed class GameWindow : IDisposable
     private void Draw()
     {
         Raylib.ClearBackground(Color.Black);
-        _world.DrawSky();
+        var camera = WorldView.From(WorldView.MainCamera(_session.Runtime));
+        _world.DrawSky(camera);
         _queue.Clear();
         _extractor.Fill(_session.Runtime, _queue);
-        _world.Draw(_queue, WorldView.From(WorldView.MainCamera(_session.Runtime)));
-        if (_session.Notice is { } notice)
-        {
-            Raylib.DrawRectangle(0, 0, Raylib.GetScreenWidth(), 28, new Color(20, 20, 30, 200));
-            Raylib.DrawText(notice, 8, 7, 14, Color.White);
-        }
+        _world.Draw(_queue, camera);
+        _ui.Draw(_session.Runtime);
+        _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
     }
 }

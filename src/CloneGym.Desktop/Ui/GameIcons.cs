@@ -153,13 +153,13 @@ internal static class GameIcons
     {
         var c = Centre(r);
         var s = Size(r) * 0.5f;
-        var grey = WithAlpha(new Color(120, 128, 160, 255), a);
-        for (var i = 0; i < 8; i++)
+        var body = WithAlpha(new Color(236, 240, 252, 255), a);
+        for (var i = 0; i < 4; i++)
         {
-            Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, s * 0.36f, s * 1.9f), new Vector2(s * 0.18f, s * 0.95f), i * 22.5f, grey);
+            Raylib.DrawRectanglePro(new Rectangle(c.X, c.Y, s * 0.34f, s * 1.94f), new Vector2(s * 0.17f, s * 0.97f), i * 45f, body);
         }
 
-        Raylib.DrawCircleV(c, s * 0.72f, grey);
-        Raylib.DrawCircleV(c, s * 0.3f, WithAlpha(new Color(235, 238, 250, 255), a));
+        Raylib.DrawCircleV(c, s * 0.74f, body);
+        Raylib.DrawCircleV(c, s * 0.3f, WithAlpha(new Color(90, 96, 140, 255), a));
     }
 }

@@ -17,6 +17,7 @@ public sealed class ObjectRegistry(Runtime runtime)
     private int _batchDepth;
     private int _nextOrder;
     private bool _needsCompaction;
+    private bool _inStartPass;
 
     public IReadOnlyList<GameObject> All => _objects;
 
@@ -135,7 +136,6 @@ public sealed class ObjectRegistry(Runtime runtime)
             _lateUpdaters.Add(component);
         }
 
-        _needStart.Add(component);
         if (_batchDepth > 0)
         {
             _pendingWake.Add(component);
@@ -211,32 +211,54 @@ public sealed class ObjectRegistry(Runtime runtime)
         }
     }
 
-    /// <summary>Start hooks of everything that runs and has not started yet, in creation order.</summary>
+    /// <summary>Start hooks of everything that runs and has not started yet, in the order they woke.</summary>
+    /// <remarks>
+    /// Only woken components wait here, so parked templates cost nothing, and the list is
+    /// compacted in place: a frame with nothing to start allocates nothing. Components made by a
+    /// Start hook start on the next frame.
+    /// </remarks>
     internal void StartPass()
     {
-        if (_needStart.Count == 0)
+        var count = _needStart.Count;
+        if (count == 0)
         {
             return;
         }
 
-        var batch = _needStart.ToArray();
-        _needStart.Clear();
-        foreach (var component in batch)
+        _inStartPass = true;
+        var kept = 0;
+        try
         {
-            if (component.destroyed || component.Started)
+            for (var i = 0; i < count; i++)
             {
-                continue;
+                var component = _needStart[i];
+                if (component.destroyed || component.Started)
+                {
+                    continue;
+                }
+
+                if (component.isActiveAndEnabled)
+                {
+                    component.Started = true;
+                    component.Start();
+                }
+                else
+                {
+                    _needStart[kept++] = component;
+                }
+            }
+        }
+        finally
+        {
+            // Keep the waiting ones, then whatever the Start hooks woke, in order.
+            var added = _needStart.Count - count;
+            for (var i = 0; i < added; i++)
+            {
+                _needStart[kept + i] = _needStart[count + i];
             }
 
-            if (component.Awoken && component.isActiveAndEnabled)
-            {
-                component.Started = true;
-                component.Start();
-            }
-            else
-            {
-                _needStart.Add(component);
-            }
+            _needStart.RemoveRange(kept + added, _needStart.Count - kept - added);
+            _inStartPass = false;
         }
     }
 
@@ -290,7 +312,10 @@ public sealed class ObjectRegistry(Runtime runtime)
             _components.RemoveAll(c => c.destroyed);
             _updaters.RemoveAll(c => c.destroyed);
             _lateUpdaters.RemoveAll(c => c.destroyed);
-            _needStart.RemoveAll(c => c.destroyed);
+            if (!_inStartPass)
+            {
+                _needStart.RemoveAll(c => c.destroyed);
+            }
             _needsCompaction = false;
         }
     }
@@ -300,7 +325,17 @@ public sealed class ObjectRegistry(Runtime runtime)
     {
         foreach (var obj in _objects.ToArray())
         {
-            if (!obj.destroyed && obj.transform.parent is null && !obj.KeepAcrossLoads)
+            if (obj.destroyed)
+            {
+                continue;
+            }
+
+            if (obj.transform.root.gameObject.KeepAcrossLoads)
+            {
+                // Carried over: it no longer belongs to the scene it was made in.
+                obj.scene = null;
+            }
+            else if (obj.transform.parent is null)
             {
                 DestroyTree(obj);
             }
@@ -349,6 +384,7 @@ public sealed class ObjectRegistry(Runtime runtime)
         if (!component.Awoken)
         {
             component.Awoken = true;
+            _needStart.Add(component);
             component.Awake();
         }
 

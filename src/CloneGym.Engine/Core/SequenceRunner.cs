@@ -7,6 +7,7 @@ public sealed class SequenceRunner(Runtime runtime)
 {
     private readonly List<Coroutine> _running = [];
     private readonly List<(Behaviour Owner, Action Action, double Due)> _invokes = [];
+    private readonly List<Action> _due = [];
 
     public int RunningCount => _running.Count;
 
@@ -77,20 +78,24 @@ public sealed class SequenceRunner(Runtime runtime)
         }
 
         var now = runtime.Time.timeAsDouble;
-        var due = new List<Action>();
         for (var i = 0; i < _invokes.Count; i++)
         {
             if (_invokes[i].Due <= now && !_invokes[i].Owner.destroyed)
             {
-                due.Add(_invokes[i].Action);
+                _due.Add(_invokes[i].Action);
                 _invokes.RemoveAt(i--);
             }
         }
 
-        foreach (var action in due)
+        // The due calls are taken out first, since a call may ask for more delayed calls.
+        // The list is reused so waiting calls cost nothing per frame.
+        var count = _due.Count;
+        for (var i = 0; i < count; i++)
         {
-            action();
+            _due[i]();
         }
+
+        _due.RemoveRange(0, count);
     }
 
     private bool Ready(Coroutine coroutine) => coroutine.Waiting switch

@@ -73,8 +73,13 @@ public sealed class InputState
 
     public void EndFrame()
     {
+        // Copied key by key: UnionWith would box an enumerator every frame.
         _previous.Clear();
-        _previous.UnionWith(_held);
+        foreach (var key in _held)
+        {
+            _previous.Add(key);
+        }
+
         _pointerWasHeld = pointerHeld;
     }
 }

@@ -1,61 +1,97 @@
+using CloneGym.Sdk.Analytics;
+
 namespace CloneGym.Game.Ads;
 
 /// <summary>Reports progress to the analytics service, one static method per event.</summary>
 public sealed class AnalyticManager : Behaviour
 {
+    /// <summary>The service's app, once its dependency check has succeeded.</summary>
+    public AnalyticsApp? app;
+
     public static void LogEventStartGame()
     {
+        var joined = SavedState.GetInt("joingame", 0);
+        AnalyticsLog.LogEvent("start_level", "total_join", joined);
+        SavedState.SetInt("joingame", joined + 1);
     }
 
-    public static void LogEventUpgrade(string typePart, string typeExercises, int levelBtn)
+    public static void LogEventUpgrade(string typePart, string typeExercises, int levelBtn) =>
+        AnalyticsLog.LogEvent(
+            "ButtonUpgrade",
+            new AnalyticsParameter("typePart", typePart),
+            new AnalyticsParameter("typeExercises ", typeExercises),
+            new AnalyticsParameter("levelButton", levelBtn));
+
+    public static void LogEventUnlockNewExercise(int levelArm, int levelLeg, int levelBody) =>
+        AnalyticsLog.LogEvent("NewExercise", BodyLevels(levelArm, levelLeg, levelBody));
+
+    public static void LogEventFightPopUp(int levelArm, int levelLeg, int levelBody) =>
+        AnalyticsLog.LogEvent("OpenFightInfo", BodyLevels(levelArm, levelLeg, levelBody));
+
+    public static void LogEventJoinExercisePart(string CurrentPart) =>
+        AnalyticsLog.LogEvent("JoinExercisePart", "CurrentPart", CurrentPart);
+
+    public static void LogEventEnterFight(int levelArm, int levelLeg, int levelBody) =>
+        AnalyticsLog.LogEvent("FightMiniGame", BodyLevels(levelArm, levelLeg, levelBody));
+
+    public static void LogEventWinMiniGame(int idEnemy, int levelArm, int levelLeg, int levelBody) =>
+        AnalyticsLog.LogEvent("WinMiniGame", [new AnalyticsParameter("idEnemy", idEnemy), .. BodyLevels(levelArm, levelLeg, levelBody)]);
+
+    public static void LogEventLoseMiniGame(int idEnemy, int levelArm, int levelLeg, int levelBody) =>
+        AnalyticsLog.LogEvent("LoseMiniGame", [new AnalyticsParameter("idEnemy", idEnemy), .. BodyLevels(levelArm, levelLeg, levelBody)]);
+
+    public static void LogEventOpenBGInfo() =>
+        AnalyticsLog.LogEvent("OpenBattlegroundInfo", "PowerLevel", PowerLevel());
+
+    public static void LogEventJoinBG() =>
+        AnalyticsLog.LogEvent("JoinBattleground", "PowerLevel", PowerLevel());
+
+    public static void LogEventKill(int enemyPower) =>
+        AnalyticsLog.LogEvent("BattlegroundKill", PowerAnd("EnemyPowerLevel ", enemyPower));
+
+    public static void LogEventHit(int enemyPower) =>
+        AnalyticsLog.LogEvent("BattlegroundDefeat", PowerAnd("EnemyPowerLevel ", enemyPower));
+
+    public static void BattleGroundLeave(int killCount) =>
+        AnalyticsLog.LogEvent("BattlegroundLeave", PowerAnd("KillCount", killCount));
+
+    public static void LogEventShow_Reward_Ads(bool availabe, string place) =>
+        AnalyticsLog.LogEvent(
+            "show_rewarded_ads",
+            new AnalyticsParameter("internet_availabe", availabe.ToString()),
+            new AnalyticsParameter("placement", place));
+
+    protected override void Start()
     {
+        // The check finishes on a worker thread; its result changes saved state, so it is
+        // handed back to the frame loop.
+        var mainThread = Runtime.Current.MainThread;
+        AnalyticsApp.CheckAndFixDependenciesAsync().ContinueWith(
+            check => mainThread.Post(() => OnChecked(check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther)),
+            TaskScheduler.Default);
     }
 
-    public static void LogEventUnlockNewExercise(int levelArm, int levelLeg, int levelBody)
-    {
-    }
+    private static AnalyticsParameter[] BodyLevels(int levelArm, int levelLeg, int levelBody) =>
+    [
+        new("levelArm", levelArm),
+        new("levelLeg ", levelLeg),
+        new("levelBody", levelBody),
+    ];
 
-    public static void LogEventFightPopUp(int levelArm, int levelLeg, int levelBody)
-    {
-    }
+    private static AnalyticsParameter[] PowerAnd(string name, int value) =>
+        [new("PowerLevel", PowerLevel()), new(name, value)];
 
-    public static void LogEventJoinExercisePart(string CurrentPart)
-    {
-    }
+    private static long PowerLevel() => SavedState.GetInt("levelGrow", 1);
 
-    public static void LogEventEnterFight(int levelArm, int levelLeg, int levelBody)
+    private void OnChecked(DependencyStatus status)
     {
-    }
+        if (status != DependencyStatus.Available)
+        {
+            Debug.Log("Could not resolve all analytics dependencies: " + status);
+            return;
+        }
 
-    public static void LogEventWinMiniGame(int idEnemy, int levelArm, int levelLeg, int levelBody)
-    {
-    }
-
-    public static void LogEventLoseMiniGame(int idEnemy, int levelArm, int levelLeg, int levelBody)
-    {
-    }
-
-    public static void LogEventOpenBGInfo()
-    {
-    }
-
-    public static void LogEventJoinBG()
-    {
-    }
-
-    public static void LogEventKill(int enemyPower)
-    {
-    }
-
-    public static void LogEventHit(int enemyPower)
-    {
-    }
-
-    public static void BattleGroundLeave(int killCount)
-    {
-    }
-
-    public static void LogEventShow_Reward_Ads(bool availabe, string place)
-    {
+        app = AnalyticsApp.DefaultInstance;
+        LogEventStartGame();
     }
 }

@@ -57,14 +57,6 @@ public sealed partial class CharacterControl
     protected override void Awake()
     {
         AwakeProgression();
-
-        // The scene usually wires these; a bare character finds its own.
-        _controller ??= GetComponent<CharacterController>();
-        anim ??= GetComponent<Animator>();
-        if (_animIDSpeed == 0)
-        {
-            _animIDSpeed = Animator.StringToHash("Speed");
-        }
     }
 
     protected override void Start()
@@ -177,8 +169,8 @@ public sealed partial class CharacterControl
 
     private void Charge()
     {
-        var view = Camera.main?.transform ?? Runtime.Current.Objects.FindAll<CameraBrain>().FirstOrDefault()?.transform;
-        view?.ShakePosition(1f, 3f, 10, 90f, true);
+        // Read as a speed, a strength-3 shake would crawl along its path for half a minute; one second it is.
+        CameraBrain.ShakeMain(1f, 3f, 10, 90f, true);
 
         if (testKameEff is not null)
         {

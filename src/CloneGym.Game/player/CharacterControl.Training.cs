@@ -50,7 +50,7 @@ public sealed partial class CharacterControl
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (isTraining || !other.CompareTag("TrainningZone") || other.GetComponent<ChangeCam>() is not { availibleTools: > 0 } zone)
+        if (isTraining || !other.CompareTag("TrainningZone") || other.GetComponentInParent<ChangeCam>() is not { availibleTools: > 0 } zone)
         {
             return;
         }

@@ -8,5 +8,6 @@ public static class GameScenes
     public static void Register(SceneLoader scenes)
     {
         scenes.Register(HubScene.Name, HubScene.Build);
+        scenes.Register(LineupScene.Name, LineupScene.Build);
     }
 }

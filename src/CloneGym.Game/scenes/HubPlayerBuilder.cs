@@ -35,9 +35,7 @@ public static class HubPlayerBuilder
         character.capsuleCollider = capsule;
         character._controller = mover;
         character.anim = animator;
-        character._animIDSpeed = Animator.StringToHash(PlayerAnimatorFactory.Speed);
         character.speed = 6f;
-        character.maxExp = PlayerTuning.ExperienceThresholds();
         character.growUpClip = new AudioClip("growUp", 2.5f);
 
         // Child order matters: the grow sequence plays the effect on the third child.

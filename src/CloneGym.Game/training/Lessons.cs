@@ -95,6 +95,8 @@ public sealed class Lessons : Behaviour
         var n = (int)x;
         for (var i = 0; i < n && i < view.fillStars.Length; i++)
         {
+            // A fill still running from a quick earlier purchase would pull the star back.
+            view.fillStars[i].KillTweens();
             view.fillStars[i].fillAmount = 1f;
         }
 
@@ -107,6 +109,7 @@ public sealed class Lessons : Behaviour
             return;
         }
 
+        view.fillStars[n].KillTweens();
         view.fillStars[n].TweenFill(x - n, 0.1f);
         if (view.price is not null)
         {

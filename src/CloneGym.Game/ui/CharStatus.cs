@@ -10,4 +10,7 @@ public sealed class CharStatus : Behaviour
     public Text? hp;
     public Text? attack;
     public Text? speed;
+
+    // The stats block would only cover the arena view during a battleground fight.
+    protected override void Update() => UIStats?.SetActive(!BattleGroundManager.isFighting);
 }

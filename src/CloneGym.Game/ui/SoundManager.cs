@@ -3,6 +3,8 @@ namespace CloneGym.Game.Ui;
 /// <summary>Plays effects by id or clip and owns the sound and music settings.</summary>
 public sealed class SoundManager : Behaviour
 {
+    public const int Click = 0;
+
     public static SoundManager? instance;
 
     public static bool sound = true;
@@ -18,27 +20,80 @@ public sealed class SoundManager : Behaviour
 
     public void PlaySound(int id)
     {
+        if (!sound)
+        {
+            return;
+        }
+
+        clip = clips[id];
+        SoundEff?.PlayOneShot(clip, 1f);
     }
 
     public void PlayOnPos(int id, Transform t)
     {
+        if (!sound)
+        {
+            return;
+        }
+
+        clip = clips[id];
+        AudioSource.PlayClipAtPoint(clip, t.position, 1f);
     }
 
     public void PlayOneShot(AudioClip? c, float volume)
     {
+        if (sound)
+        {
+            SoundEff?.PlayOneShot(c, volume);
+        }
     }
 
     public void ToggleSetting(bool isMusic)
     {
+        // The click goes out under the old setting: turning effects off clicks, turning them on is silent.
+        PlaySound(Click);
+        if (isMusic)
+        {
+            music = !music;
+            musicOff?.SetActive(!music);
+            SavedState.SetInt("music", music ? 1 : 0);
+            MuteMusic();
+        }
+        else
+        {
+            sound = !sound;
+            soundOff?.SetActive(!sound);
+            SavedState.SetInt("sound", sound ? 1 : 0);
+        }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        sound = SavedState.GetInt("sound", 1) == 1;
+        music = SavedState.GetInt("music", 1) == 1;
+        if (soundOff is not null && musicOff is not null)
+        {
+            musicOff.SetActive(!music);
+            soundOff.SetActive(!sound);
+        }
+
+        MuteMusic();
+    }
 
     protected override void OnDestroy()
     {
         if (instance == this)
         {
             instance = null;
+        }
+    }
+
+    private void MuteMusic()
+    {
+        if (BGM is not null)
+        {
+            BGM.mute = !music;
         }
     }
 }

@@ -3,6 +3,12 @@ namespace CloneGym.Game.Ui;
 /// <summary>The hub's UI controller: main panels, shared templates, the fight cooldown and the interstitial timer.</summary>
 public sealed class UIManager : Behaviour
 {
+    public const string FightScene = "TempFightingScene";
+    public const float FightCooldown = 90f;
+
+    /// <summary>The interstitial badge shows for this many seconds before its ad.</summary>
+    public const float InterBadgeLead = 6f;
+
     public static UIManager? instance;
 
     /// <summary>A tournament fight may start without an ad.</summary>
@@ -26,7 +32,7 @@ public sealed class UIManager : Behaviour
     public Transform? ic_attack;
     public Transform? ic_speed;
     public GameObject? EffBuyUpgrade;
-    public float delayFight = 90f;
+    public float delayFight = FightCooldown;
     public GameObject? CdInter;
 
     public void toggleMainControl(bool isActive) => mainControl?.SetActive(isActive);
@@ -34,27 +40,135 @@ public sealed class UIManager : Behaviour
     /// <summary>Spawns the short notice under the main UI with the given text.</summary>
     public void notification(string text)
     {
+        if (NotiNoAds is null || mainUI is null)
+        {
+            return;
+        }
+
+        var notice = Instantiate(NotiNoAds, mainUI);
+        var label = notice.GetComponent<Text>();
+        if (label is not null)
+        {
+            label.text = text;
+        }
+    }
+
+    /// <summary>The no-ads notice with the wording the template was built with.</summary>
+    public void NoAdsNotice()
+    {
+        if (NotiNoAds is not null && mainUI is not null)
+        {
+            Instantiate(NotiNoAds, mainUI);
+        }
     }
 
     public void ShowPopUPRevive() => reviveUI?.SetActive(true);
 
     public void AnimBtn(Transform btn)
     {
+        btn.localScale = Vector3.One;
+        btn.TweenScale(0.9f, 0.1f).OnComplete(() => btn.TweenScale(1f, 0.1f));
     }
 
     public void GoToFightScene()
     {
+        if (!Runtime.Current.Scenes.Names.Contains(FightScene))
+        {
+            Debug.Log("The fight scene \"" + FightScene + "\" is not in this build");
+            return;
+        }
+
+        if (availableFight)
+        {
+            SceneManager.LoadScene(FightScene);
+            return;
+        }
+
+        MaxManager.instance?.ShowReward(
+            () =>
+            {
+                delayFight = FightCooldown;
+                SceneManager.LoadScene(FightScene);
+            },
+            NoAdsNotice,
+            "EnterFight");
     }
 
     public void QuitGame() => Application.Quit();
 
     protected override void Awake() => instance = this;
 
+    protected override void Start()
+    {
+        var offline = SavedState.GetString("offline", "");
+        delayFight = SavedState.GetFloat("delayFight", FightCooldown) - CurrencyManager.Offline(offline);
+        availableFight = SavedState.GetInt("fight", 1) == 1;
+        if (MaxManager.instance is { } ads)
+        {
+            delayAfkInter = ads.DefaultTimeInter;
+        }
+    }
+
+    protected override void Update()
+    {
+        InterstitialCountdown();
+        FightCooldownStep();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            SavedState.SetString("offline", OfflineStamp.Format(Runtime.Current.Clock.Now));
+        }
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this)
         {
             instance = null;
+        }
+    }
+
+    private void InterstitialCountdown()
+    {
+        if (MaxManager.instance is null || CdInter is null)
+        {
+            return;
+        }
+
+        var level = GameManager.instance?.player?.level ?? 1;
+        if (level > 1)
+        {
+            CdInter.SetActive(delayAfkInter <= InterBadgeLead);
+            if (!CdInter.activeSelf)
+            {
+                delayAfkInter -= Time.deltaTime;
+            }
+        }
+        else
+        {
+            CdInter.SetActive(false);
+        }
+    }
+
+    private void FightCooldownStep()
+    {
+        if (availableFight)
+        {
+            return;
+        }
+
+        if (delayFight > 0f)
+        {
+            delayFight -= Time.deltaTime;
+            SavedState.SetFloat("delayFight", delayFight);
+        }
+        else
+        {
+            SavedState.DeleteKey("delayFight");
+            availableFight = true;
         }
     }
 }

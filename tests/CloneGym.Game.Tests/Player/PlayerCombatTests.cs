@@ -133,19 +133,30 @@ public sealed class PlayerCombatTests
     }
 
     [Fact]
-    public void The_charge_key_plays_the_charge_and_the_clip_releases_the_beam_then_walks_again()
+    public void The_charge_key_shakes_the_view_and_grows_the_ball_and_the_clip_releases_the_beam_then_walks_again()
     {
         using var stage = PlayerStage.Open();
 
         stage.PressKey(KeyCode.A);
         Assert.Equal("Kame", stage.State);
+        Assert.True(stage.Brain.currentShake is { isPlaying: true });
+        Assert.Equal(1f, stage.Brain.currentShake!.duration);
 
-        stage.Wait(2.1f);
+        stage.Wait(1f);
+        Assert.Equal(1f, stage.Character.testKameEff!.localScale.X, 0.05f);
+        Assert.Null(stage.Brain.currentShake);
+
+        stage.Wait(1.1f);
         Assert.Equal(new Vector3(0), stage.Character.testKameEff!.localScale);
         Assert.Equal(20f, stage.Character.blueBeam!.localScale.X);
 
         stage.Wait(0.5f);
         Assert.Equal("Movement", stage.State);
+        Assert.Equal(30f, stage.Character.blueBeam.localScale.Z);
+        Assert.InRange(stage.Character.blueBeam.localScale.X, 0.1f, 19.9f);
+
+        stage.Wait(0.7f);
+        Assert.Equal(Vector3.Zero, stage.Character.blueBeam.localScale);
     }
 
     [Fact]

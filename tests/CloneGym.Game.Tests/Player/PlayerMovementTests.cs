@@ -134,7 +134,7 @@ public sealed class PlayerMovementTests
         Assert.Equal(heightBefore + expectedDrop, stage.Character.transform.position.Y, 0.05f);
     }
 
-    [Fact(Skip = "The character mover does not detect the ground yet, so nothing can stand.")]
+    [Fact]
     public void A_character_standing_on_the_ground_keeps_a_vertical_velocity_of_minus_one()
     {
         using var stage = PlayerStage.Open(ground: true);
@@ -147,7 +147,7 @@ public sealed class PlayerMovementTests
         Assert.Equal(height, stage.Character.transform.position.Y, 0.01f);
     }
 
-    [Fact(Skip = "The character mover does not detect the ground yet, so nothing can stand.")]
+    [Fact]
     public void Walking_off_a_ledge_accelerates_the_fall_at_29_43_a_second_squared()
     {
         using var stage = PlayerStage.Open(ground: true);

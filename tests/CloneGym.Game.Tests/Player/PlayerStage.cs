@@ -3,6 +3,7 @@ using CloneGym.Engine.Animation;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Input;
 using CloneGym.Engine.Physics;
+using CloneGym.Engine.Rendering;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Battleground;
 using CloneGym.Game.Player;
@@ -38,6 +39,8 @@ public sealed class PlayerStage : IDisposable
     public GameObject MainControl { get; private set; } = null!;
 
     public GameObject ReviveUi { get; private set; } = null!;
+
+    public CameraBrain Brain { get; private set; } = null!;
 
     public Animator Anim => Character.anim!;
 
@@ -106,6 +109,11 @@ public sealed class PlayerStage : IDisposable
             box.size = new Vector3(20, 1, 20);
             box.walkable = true;
         }
+
+        var camera = SceneKit.Node("Main Camera", null);
+        camera.tag = "MainCamera";
+        camera.AddComponent<Camera>();
+        Brain = camera.AddComponent<CameraBrain>();
 
         HubPlayerBuilder.Build(hub);
         hub.RunLate();

@@ -16,37 +16,35 @@ public static class ToolHolderBuilder
         var holderObject = SceneKit.Node("Tools", clone);
         var holder = holderObject.AddComponent<GetToolsTrain>();
         holder.chargeNewTool = chargeNewTool;
-        holder.tadonLeft = Holder("DumbbellsLeft", holderObject.transform, j => Dumbbell(j, Bone.LeftHand));
-        holder.tadonRight = Holder("DumbbellsRight", holderObject.transform, j => Dumbbell(j, Bone.RightHand));
-        holder.bench = Holder("Benches", holderObject.transform, Bench);
-        holder.thanhDon = Holder("SquatBars", holderObject.transform, j => Bar(j, 1.5f));
-        holder.thanhDon2 = Holder("DeadliftBars", holderObject.transform, j => Bar(j, 1.7f));
+        holder.tadonLeft = Holder("DumbbellsLeft", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.LeftHand));
+        holder.tadonRight = Holder("DumbbellsRight", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.RightHand));
+        holder.bench = Holder("Benches", "Bench", holderObject.transform, Bench);
+        holder.thanhDon = Holder("SquatBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.5f));
+        holder.thanhDon2 = Holder("DeadliftBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.7f));
         return holder;
     }
 
-    private static Transform Holder(string name, Transform parent, Func<int, (string Name, Action<Transform> Build)> model)
+    private static Transform Holder(string name, string modelName, Transform parent, Action<Transform, int> build)
     {
         var holder = SceneKit.Node(name, parent).transform;
         for (var j = 0; j < Data.WeightModels; j++)
         {
-            var (modelName, build) = model(j);
-            var node = SceneKit.Node(modelName, holder);
-            build(node.transform);
+            build(SceneKit.Node(modelName + j, holder).transform, j);
         }
 
         return holder;
     }
 
-    private static (string, Action<Transform>) Dumbbell(int j, Bone hand) => ($"Dumbbell{j}", model =>
+    private static void Dumbbell(Transform model, int j, Bone hand)
     {
         model.gameObject.AddComponent<BoneAttachment>().bone = hand;
         var plate = 0.16f + 0.05f * j;
         SceneKit.Prop("Grip", model, PrimitiveShape.Cylinder, Color.FromHex("#3A3F45"), Vector3.Zero, new Vector3(0.05f, 0.32f, 0.05f));
         SceneKit.Prop("PlateA", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(0, 0.17f, 0), new Vector3(plate, 0.06f + 0.015f * j, plate));
         SceneKit.Prop("PlateB", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(0, -0.17f, 0), new Vector3(plate, 0.06f + 0.015f * j, plate));
-    });
+    }
 
-    private static (string, Action<Transform>) Bar(int j, float length) => ($"Bar{j}", model =>
+    private static void Bar(Transform model, int j, float length)
     {
         model.gameObject.AddComponent<BoneAttachment>().bone = Bone.BothHands;
         var plate = 0.32f + 0.09f * j;
@@ -57,10 +55,10 @@ public static class ToolHolderBuilder
             var p = SceneKit.Prop(side < 0 ? "PlateL" : "PlateR", model, PrimitiveShape.Cylinder, Ramp[j], new Vector3(side * (length / 2f - 0.12f), 0, 0), new Vector3(plate, 0.07f + 0.02f * j, plate));
             p.transform.localRotation = Vec.Euler(0, 0, 90f);
         }
-    });
+    }
 
     // Model 0 is the flat press bench, model 1 the preacher bench; the rest are sturdier benches.
-    private static (string, Action<Transform>) Bench(int j) => ($"Bench{j}", model =>
+    private static void Bench(Transform model, int j)
     {
         var height = j == 1 ? 0.75f : 0.45f;
         SceneKit.Prop("Pad", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, height, -0.3f), new Vector3(0.45f, 0.12f, 1.3f));
@@ -70,5 +68,5 @@ public static class ToolHolderBuilder
             var rest = SceneKit.Prop("ArmRest", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, 1f, 0.35f), new Vector3(0.5f, 0.35f, 0.1f));
             rest.transform.localRotation = Vec.Euler(-30f, 0, 0);
         }
-    });
+    }
 }

@@ -1,0 +1,167 @@
+using System.Numerics;
+using CloneGym.Desktop.Ui;
+using CloneGym.Engine.Core;
+using CloneGym.Engine.UI;
+using Raylib_cs;
+using EngineFill = CloneGym.Engine.UI.FillMethod;
+using Image = CloneGym.Engine.UI.Image;
+using PainterFill = CloneGym.Desktop.Ui.FillMethod;
+using Text = CloneGym.Engine.UI.Text;
+using Transform = CloneGym.Engine.Core.Transform;
+
+namespace CloneGym.Desktop.Scene;
+
+/// <summary>
+/// Draws every canvas over the world, in sort order, each element after its parent and before its
+/// later siblings: images as named shapes or tinted rounded panels, buttons with their pressed
+/// look, text with an outline, the joystick's ring and knob.
+/// </summary>
+public sealed class UiDrawer(TextPainter text)
+{
+    private readonly List<Canvas> _canvases = [];
+    private int _screenHeight;
+
+    public void Draw(Runtime runtime)
+    {
+        _screenHeight = runtime.Screen.height;
+        _canvases.Clear();
+        _canvases.AddRange(runtime.Ui.canvases);
+        _canvases.Sort((a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.isActiveAndEnabled)
+            {
+                DrawNode(canvas.transform);
+            }
+        }
+    }
+
+    private void DrawNode(Transform node)
+    {
+        if (!node.gameObject.activeSelf || node.gameObject.destroyed)
+        {
+            return;
+        }
+
+        foreach (var component in node.gameObject.Components)
+        {
+            switch (component)
+            {
+                case Image image when UiVisibility.IsVisible(image):
+                    DrawImage(image);
+                    break;
+                case Text label when UiVisibility.IsVisible(label):
+                    DrawText(label);
+                    break;
+                case Joystick stick when stick.isActiveAndEnabled:
+                    DrawJoystick(stick);
+                    break;
+            }
+        }
+
+        for (var i = 0; i < node.childCount; i++)
+        {
+            DrawNode(node.GetChild(i));
+        }
+    }
+
+    private Rectangle ScreenRect(RectTransform rect)
+    {
+        var r = rect.GetScreenRect();
+        return new Rectangle(r.x, _screenHeight - (r.y + r.height), r.width, r.height);
+    }
+
+    private void DrawImage(Image image)
+    {
+        var r = ScreenRect(image.rectTransform);
+        var alpha = UiVisibility.EffectiveAlpha(image);
+        var color = Colors.ToRaylib(image.color.WithAlpha(1f), alpha);
+        var sprite = image.sprite?.name;
+        if (image.type == ImageType.Filled)
+        {
+            var known = sprite is not null && SpriteIcons.IsKnown(sprite) && sprite is not ("panel" or "button");
+            UiPainter.FilledImage(r, image.fillAmount, Fill(image.fillMethod), color, known ? sprite : null);
+            return;
+        }
+
+        if (image.GetComponent<Button>() is { } button && (sprite is null or "button" or "panel"))
+        {
+            var face = button.interactable ? color : UiPainter.Darker(color, 0.8f);
+            UiPainter.Button(r, face, button.pressed, color.A);
+            return;
+        }
+
+        switch (sprite)
+        {
+            case null or "panel":
+                var round = MathF.Min(1f, 36f / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
+                Raylib.DrawRectangleRounded(r, round, 10, color);
+                break;
+            case "button":
+                UiPainter.Button(r, color, false, color.A);
+                break;
+            default:
+                if (image.GetComponent<Button>() is { pressed: true })
+                {
+                    r = new Rectangle(r.X + r.Width * 0.04f, r.Y + r.Height * 0.06f, r.Width * 0.92f, r.Height * 0.92f);
+                }
+
+                SpriteIcons.Draw(sprite, r, color.A);
+                break;
+        }
+    }
+
+    private void DrawText(Text label)
+    {
+        if (string.IsNullOrEmpty(label.text))
+        {
+            return;
+        }
+
+        var r = ScreenRect(label.rectTransform);
+        var scale = MathF.Abs(label.transform.lossyScale.Y);
+        var size = MathF.Max(6f, label.fontSize * scale);
+        var alpha = UiVisibility.EffectiveAlpha(label);
+        var fill = Colors.ToRaylib(label.color.WithAlpha(1f), alpha);
+        var outline = Colors.ToRaylib(label.outlineColor, alpha);
+        var style = new TextStyle(size, fill, outline, label.outlineWidth * scale, label.outlineWidth * scale * 0.8f);
+        var (x, y) = Align(label.alignment);
+        text.Draw(label.text, r, style, x, y);
+    }
+
+    private void DrawJoystick(Joystick stick)
+    {
+        if (stick.ringPosition is not { } ring || stick.GetComponent<RectTransform>() is not { } area)
+        {
+            return;
+        }
+
+        var scale = MathF.Abs(stick.transform.lossyScale.X);
+        var centre = area.transform.TransformPoint(new Vector3(ring, 0));
+        var knob = area.transform.TransformPoint(new Vector3(ring + stick.knobOffset, 0));
+        var ringSize = stick.handleRange * 2.2f * scale;
+        var knobSize = stick.handleRange * 0.9f * scale;
+        SpriteIcons.Draw("joystick_ring", new Rectangle(centre.X - ringSize / 2, _screenHeight - centre.Y - ringSize / 2, ringSize, ringSize), 200);
+        SpriteIcons.Draw("joystick_knob", new Rectangle(knob.X - knobSize / 2, _screenHeight - knob.Y - knobSize / 2, knobSize, knobSize), 230);
+    }
+
+    private static PainterFill Fill(EngineFill method) => method switch
+    {
+        EngineFill.Vertical => PainterFill.Vertical,
+        EngineFill.Radial360 => PainterFill.Radial360,
+        _ => PainterFill.Horizontal,
+    };
+
+    private static (float X, float Y) Align(TextAnchor anchor) => anchor switch
+    {
+        TextAnchor.UpperLeft => (0f, 0f),
+        TextAnchor.UpperCenter => (0.5f, 0f),
+        TextAnchor.UpperRight => (1f, 0f),
+        TextAnchor.MiddleLeft => (0f, 0.5f),
+        TextAnchor.MiddleRight => (1f, 0.5f),
+        TextAnchor.LowerLeft => (0f, 1f),
+        TextAnchor.LowerCenter => (0.5f, 1f),
+        TextAnchor.LowerRight => (1f, 1f),
+        _ => (0.5f, 0.5f),
+    };
+}

@@ -1,0 +1,58 @@
+using CloneGym.Desktop.Audio;
+using CloneGym.Engine.Audio;
+using CloneGym.Engine.Core;
+
+namespace CloneGym.Desktop.Session;
+
+/// <summary>
+/// Plays what the game asked for this frame. Looping plays are the background music: it follows
+/// its source's mute, and keeps its place while muted.
+/// </summary>
+public sealed class SoundBridge(AudioOutput output)
+{
+    // Clip names the game uses that share a synthesised sound.
+    private static readonly Dictionary<string, string> Aliases = new()
+    {
+        ["unlock"] = "levelup",
+        ["bot_death"] = "hit",
+        ["player_death"] = "death",
+        ["grow"] = "charge",
+        ["newform"] = "fanfare",
+        ["fight_start"] = "fanfare",
+        ["greeting"] = "pop",
+    };
+
+    private AudioSource? _music;
+
+    public void Step(Runtime runtime)
+    {
+        foreach (var play in runtime.Audio.DrainNew())
+        {
+            if (play.loop)
+            {
+                _music = play.source;
+                output.StartMusic();
+                continue;
+            }
+
+            output.Play(Aliases.GetValueOrDefault(play.clip, play.clip), play.volume);
+        }
+
+        foreach (var stopped in runtime.Audio.Stopped)
+        {
+            if (stopped == _music)
+            {
+                output.StopMusic();
+                _music = null;
+            }
+        }
+
+        runtime.Audio.Stopped.Clear();
+        if (_music is not null)
+        {
+            output.MusicMuted = _music.mute || _music.destroyed;
+        }
+
+        output.Update();
+    }
+}

@@ -1,0 +1,28 @@
+namespace CloneGym.Game.Scenes.Shell;
+
+/// <summary>The main controls: the joystick area over most of the lower screen, the upgrade strip and the booster column.</summary>
+internal static class ShellControls
+{
+    public static GameObject Build(HubContext hub, Transform mainUi)
+    {
+        var control = ShellKit.Stretch("MainControl", mainUi).gameObject;
+
+        // First child, so every button laid over it takes the pointer before the joystick does.
+        var area = SceneKit.Rect("Joystick", control.transform, Vector2.Zero, new Vector2(1f, 0.62f), Vector2.Zero, Vector2.Zero).transform;
+        var catcher = area.gameObject.AddComponent<Image>();
+        catcher.sprite = new Sprite("panel");
+        catcher.color = ShellPalette.Invisible;
+        var joystick = area.gameObject.AddComponent<Joystick>();
+
+        var strip = SceneKit.Rect("UpgradePanel", control.transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(1060f, 280f)).transform;
+        ShellKit.Centred("Back", strip, Vector2.Zero, new Vector2(1060f, 280f), "panel", ShellPalette.Panel);
+
+        var column = SceneKit.Rect("BoosterPanel", control.transform, new Vector2(1f, 0f), new Vector2(-95f, 620f), new Vector2(170f, 560f)).transform;
+
+        hub.MainControl = control;
+        hub.Joystick = joystick;
+        hub.UpgradePanel = strip;
+        hub.BoosterPanel = column;
+        return control;
+    }
+}

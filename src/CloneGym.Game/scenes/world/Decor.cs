@@ -1,0 +1,49 @@
+namespace CloneGym.Game.Scenes.World;
+
+/// <summary>Small scenery pieces: trees, benches, planters and lamps. Only their bases are solid.</summary>
+public static class Decor
+{
+    public static void RoundTree(Transform parent, Vector2 at, float size = 1f)
+    {
+        var tree = SceneKit.Node("Tree", parent, new Vector3(at.X, 0, at.Y)).transform;
+        WorldKit.Solid("Trunk", tree, PrimitiveShape.Cylinder, Palette.Trunk, new Vector3(0, 0.9f * size, 0), new Vector3(0.5f, 1.8f * size, 0.5f));
+        WorldKit.Part("Crown", tree, PrimitiveShape.Sphere, Palette.Leaf, new Vector3(0, 2.7f * size, 0), new Vector3(2.8f, 2.5f, 2.8f) * size);
+        WorldKit.Part("CrownTop", tree, PrimitiveShape.Sphere, Palette.LeafLight, new Vector3(0.35f, 3.6f * size, -0.3f), new Vector3(1.6f, 1.4f, 1.6f) * size);
+    }
+
+    public static void PineTree(Transform parent, Vector2 at, float size = 1f)
+    {
+        var tree = SceneKit.Node("Pine", parent, new Vector3(at.X, 0, at.Y)).transform;
+        WorldKit.Solid("Trunk", tree, PrimitiveShape.Cylinder, Palette.Trunk, new Vector3(0, 0.6f * size, 0), new Vector3(0.45f, 1.2f * size, 0.45f));
+        WorldKit.Part("Needles", tree, PrimitiveShape.Cone, Palette.GrassDark, new Vector3(0, 2.3f * size, 0), new Vector3(2.6f, 2.6f, 2.6f) * size);
+        WorldKit.Part("NeedlesTop", tree, PrimitiveShape.Cone, Palette.Leaf, new Vector3(0, 3.6f * size, 0), new Vector3(1.8f, 2f, 1.8f) * size);
+    }
+
+    /// <summary>A bench whose seat faces local −Z after turning by <paramref name="yaw"/>.</summary>
+    public static void Bench(Transform parent, Vector2 at, float yaw)
+    {
+        var bench = SceneKit.Node("Bench", parent, new Vector3(at.X, 0, at.Y)).transform;
+        bench.localRotation = Vec.Euler(0, yaw, 0);
+        WorldKit.Solid("Seat", bench, PrimitiveShape.RoundedCube, Palette.Wood, new Vector3(0, 0.5f, 0), new Vector3(2.2f, 0.18f, 0.7f));
+        WorldKit.Part("Backrest", bench, PrimitiveShape.RoundedCube, Palette.Wood, new Vector3(0, 0.95f, 0.3f), new Vector3(2.2f, 0.5f, 0.14f));
+        foreach (var side in new[] { -0.85f, 0.85f })
+        {
+            WorldKit.Part("BenchLeg", bench, PrimitiveShape.Cube, Palette.MetalDark, new Vector3(side, 0.25f, 0.05f), new Vector3(0.14f, 0.5f, 0.6f));
+        }
+    }
+
+    public static void Planter(Transform parent, Vector2 at, Color flower)
+    {
+        var planter = SceneKit.Node("Planter", parent, new Vector3(at.X, 0, at.Y)).transform;
+        WorldKit.Solid("Pot", planter, PrimitiveShape.Cylinder, Palette.Pot, new Vector3(0, 0.4f, 0), new Vector3(1.2f, 0.8f, 1.2f));
+        WorldKit.Part("Bush", planter, PrimitiveShape.Sphere, Palette.Leaf, new Vector3(0, 1.05f, 0), new Vector3(1.3f, 1f, 1.3f));
+        WorldKit.Part("Bloom", planter, PrimitiveShape.Sphere, flower, new Vector3(0.25f, 1.45f, -0.25f), new Vector3(0.45f, 0.45f, 0.45f));
+    }
+
+    public static void Lamp(Transform parent, Vector2 at)
+    {
+        var lamp = SceneKit.Node("Lamp", parent, new Vector3(at.X, 0, at.Y)).transform;
+        WorldKit.Solid("LampPole", lamp, PrimitiveShape.Cylinder, Palette.MetalDark, new Vector3(0, 1.6f, 0), new Vector3(0.18f, 3.2f, 0.18f));
+        WorldKit.Part("LampHead", lamp, PrimitiveShape.Sphere, Palette.LampGlow, new Vector3(0, 3.35f, 0), new Vector3(0.6f, 0.6f, 0.6f));
+    }
+}

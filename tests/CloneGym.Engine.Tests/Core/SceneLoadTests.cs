@@ -1,0 +1,110 @@
+using CloneGym.Engine.Core;
+
+namespace CloneGym.Engine.Tests.Core;
+
+public sealed class SceneLoadTests : EngineTest
+{
+    private readonly List<string> _log = [];
+
+    public SceneLoadTests()
+    {
+        Service.instance = null;
+        Runtime.Scenes.Register("Hub", _ => Spawn("HubThing", withService: true));
+        Runtime.Scenes.Register("TempFightingScene", _ => Spawn("FightThing", withService: true));
+        Runtime.Scenes.Register("LoadingScene", _ => Spawn("LoadingThing", withService: false));
+    }
+
+    private void Spawn(string name, bool withService)
+    {
+        var thing = new GameObject(name).AddComponent<HookRecorder>();
+        thing.log = _log;
+        thing.quietUpdates = true;
+        if (withService)
+        {
+            new GameObject("AdService").AddComponent<Service>();
+        }
+    }
+
+    [Fact]
+    public void A_load_by_name_replaces_the_scene_at_the_end_of_the_frame()
+    {
+        Runtime.Scenes.LoadNow("Hub");
+        var hubThing = GameObject.Find("HubThing")!;
+        Tick();
+        _log.Clear();
+
+        SceneManager.LoadScene("TempFightingScene");
+        Assert.Equal("Hub", SceneManager.GetActiveScene().name);
+        Assert.False(hubThing.destroyed);
+        Tick();
+
+        Assert.Equal(["HubThing:OnDisable", "HubThing:OnDestroy", "FightThing:Awake", "FightThing:OnEnable"], _log);
+        Assert.Equal(("TempFightingScene", 1), (SceneManager.GetActiveScene().name, SceneManager.GetActiveScene().buildIndex));
+        Assert.True(hubThing.destroyed);
+    }
+
+    [Fact]
+    public void A_load_by_build_index_takes_the_scene_at_that_place()
+    {
+        Runtime.Scenes.LoadNow("Hub");
+
+        SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex + 2);
+        Tick();
+
+        Assert.Equal("LoadingScene", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("LoadingThing"));
+        Assert.Equal(3, SceneManager.sceneCountInBuildSettings);
+    }
+
+    [Fact]
+    public void A_kept_object_survives_loads_and_a_second_copy_removes_itself()
+    {
+        Runtime.Scenes.LoadNow("Hub");
+        var first = Service.instance!;
+
+        SceneManager.LoadScene("LoadingScene");
+        Tick();
+        SceneManager.LoadScene("Hub");
+        Tick(2);
+
+        Assert.Same(first, Service.instance);
+        Assert.False(first.gameObject.destroyed);
+        Assert.Single(Runtime.Objects.All, o => o.name == "AdService" && !o.destroyed);
+        Assert.Null(first.gameObject.scene);
+    }
+
+    [Theory]
+    [InlineData("Nowhere", -1)]
+    [InlineData(null, 3)]
+    public void Asking_for_a_scene_that_is_not_in_the_build_order_fails_at_once(string? name, int index)
+    {
+        Action load = name is null ? () => SceneManager.LoadScene(index) : () => SceneManager.LoadScene(name);
+
+        Assert.ThrowsAny<ArgumentException>(load);
+    }
+
+    private sealed class Service : Behaviour
+    {
+        public static Service? instance;
+
+        protected internal override void Awake()
+        {
+            if (instance is not null && instance != this)
+            {
+                Destroy(gameObject);
+                return;
+            }
+
+            instance = this;
+            DontDestroyOnLoad(gameObject);
+        }
+
+        protected internal override void OnDestroy()
+        {
+            if (instance == this)
+            {
+                instance = null;
+            }
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using CloneGym.Engine.UI;
+using CloneGym.Game.Ads;
+using CloneGym.Game.Tests.Support;
+using CloneGym.Game.Tests.Ui;
+using CloneGym.Game.Training;
+using CloneGym.Game.Ui;
+
+namespace CloneGym.Game.Tests.Ads;
+
+public sealed class BoosterTests
+{
+    [Theory]
+    [InlineData(1, false, false)]
+    [InlineData(2, true, false)]
+    [InlineData(3, true, true)]
+    [InlineData(7, true, true)]
+    public void The_buttons_open_with_the_player_level(int level, bool timed, bool bonus)
+    {
+        using var game = ShellGame.Saved(("levelPlayer", level)).LoadHub();
+        game.Tick();
+        var boosters = game.Find<BoosterManager>();
+
+        Assert.Equal(timed, boosters.GoAutoClick!.activeSelf);
+        Assert.Equal(timed, boosters.GoX2Income!.activeSelf);
+        Assert.Equal(bonus, boosters.GoBonusMoney!.activeSelf);
+    }
+
+    [Fact]
+    public void The_free_first_auto_click_runs_thirty_seconds_and_moves_the_tutorial_past_step_three()
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 2), ("CurrentTut", 3)).LoadHub();
+        var boosters = game.Find<BoosterManager>();
+        Assert.False(AdBadge(boosters.GoAutoClick).activeSelf);
+
+        Click(boosters.GoAutoClick);
+        game.Tick();
+
+        Assert.True(SpamClickTilldie.isAutoClick);
+        Assert.Equal(4, TutorialController.currentState);
+        Assert.Equal(1, game.Saved.GetInt("firstTimeUseTimeAutoClick", 0));
+        Assert.True(Ring(boosters.GoAutoClick).gameObject.activeSelf);
+        Assert.False(boosters.GoAutoClick!.GetComponent<Button>()!.interactable);
+
+        game.Wait(29f);
+        Assert.True(SpamClickTilldie.isAutoClick);
+        game.Wait(1.5f);
+        Assert.False(SpamClickTilldie.isAutoClick);
+        Assert.False(Ring(boosters.GoAutoClick).gameObject.activeSelf);
+        Assert.True(boosters.GoAutoClick.GetComponent<Button>()!.interactable);
+        Assert.Equal(boosters.defaultTimeAutoClick, boosters.timeAutoClick);
+
+        game.Tick();
+        Assert.True(AdBadge(boosters.GoAutoClick).activeSelf);
+    }
+
+    [Fact]
+    public void The_ring_drains_with_the_remaining_time()
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 2)).LoadHub();
+        var boosters = game.Find<BoosterManager>();
+
+        boosters.X2MoneyBtn();
+        game.Wait(15f);
+
+        Assert.Equal(0.5f, Ring(boosters.GoX2Income).fillAmount, 1);
+    }
+
+    [Fact]
+    public void The_free_first_x2_income_doubles_the_multiplier_for_thirty_seconds_without_touching_the_tutorial()
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 2), ("CurrentTut", 3)).LoadHub();
+        var boosters = game.Find<BoosterManager>();
+
+        boosters.X2MoneyBtn();
+        game.Tick();
+        Assert.Equal(2f, GameManager.boosterX2Money);
+        Assert.Equal(3, TutorialController.currentState);
+        Assert.Equal(1, game.Saved.GetInt("firstTimeUseTimeX2Money", 0));
+
+        game.Wait(29f);
+        Assert.Equal(2f, GameManager.boosterX2Money);
+        game.Wait(1.5f);
+        Assert.Equal(1f, GameManager.boosterX2Money);
+    }
+
+    [Fact]
+    public void Spent_free_uses_need_an_ad_and_without_the_ad_service_nothing_happens()
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 3), ("firstTimeUseTimeAutoClick", 1), ("firstTimeUseTimeX2Money", 1)).LoadHub();
+        game.Tick();
+        var boosters = game.Find<BoosterManager>();
+        var ui = game.Find<UIManager>();
+        var children = ui.mainUI!.childCount;
+        var money = game.Saved.GetFloat("money", 200f);
+
+        Assert.True(AdBadge(boosters.GoAutoClick).activeSelf);
+        Assert.True(AdBadge(boosters.GoX2Income).activeSelf);
+        Assert.Equal(boosters.defaultTimeAutoClick, boosters.timeAutoClick);
+        boosters.AutoClickBtn();
+        boosters.X2MoneyBtn();
+        boosters.BonusMoneyBtn();
+        game.Tick();
+
+        Assert.False(SpamClickTilldie.isAutoClick);
+        Assert.Equal(1f, GameManager.boosterX2Money);
+        Assert.Equal(money, game.Saved.GetFloat("money", 200f));
+        Assert.Equal(children, ui.mainUI.childCount);
+    }
+
+    [Fact]
+    public void The_bonus_shows_its_income_worth_in_seconds()
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 3)).LoadHub();
+        var boosters = game.Find<BoosterManager>();
+        GameManager.instance!.moneyPerSec = 12f;
+        game.Tick();
+
+        Assert.Equal(12f * boosters.multipleMoney, boosters.BonusMoney);
+        Assert.Equal(CloneGym.Game.Core.CurrencyManager.Convert(boosters.BonusMoney), boosters.GoBonusMoney!.transform.GetChild(0).GetComponent<Text>()!.text);
+    }
+
+    private static void Click(CloneGym.Engine.Core.GameObject? button) => button!.GetComponent<Button>()!.onClick.Invoke();
+
+    private static CloneGym.Engine.Core.GameObject AdBadge(CloneGym.Engine.Core.GameObject? button) => button!.transform.GetChild(0).gameObject;
+
+    private static Image Ring(CloneGym.Engine.Core.GameObject? button) => button!.transform.GetChild(1).GetComponent<Image>()!;
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using CloneGym.Engine.Core;
+using CloneGym.Engine.UI;
+using CloneGym.Game.Ui;
+
+namespace CloneGym.Game.Tests.Ui;
+
+public sealed class CanvasReferenceScalerTests
+{
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(720, 1600)]
+    public void A_phone_at_least_as_tall_as_9_16_gets_a_reference_height_of_its_own_shape_and_keeps_width_matching(int width, int height)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        var (scaler, reference) = BuildCanvas(runtime, width, height);
+
+        runtime.Tick(1f / 60f);
+        runtime.Tick(1f / 60f);
+
+        var aspect = (float)height / width;
+        Assert.Equal(new Vector2(1080f, 1080f * aspect), reference.GetScreenReferenceResolution());
+        Assert.Equal(0f, scaler.matchWidthOrHeight);
+        // Width matching on a reference of the screen's own shape: the whole canvas fits exactly.
+        Assert.Equal(width / 1080f, scaler.scaleFactor, 4);
+    }
+
+    [Fact]
+    public void A_3_4_tablet_keeps_the_reference_and_matches_the_height()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        var (scaler, reference) = BuildCanvas(runtime, 1536, 2048);
+
+        runtime.Tick(1f / 60f);
+        runtime.Tick(1f / 60f);
+
+        Assert.Equal(new Vector2(1080f, 1920f), reference.GetScreenReferenceResolution());
+        Assert.Equal(1f, scaler.matchWidthOrHeight);
+        Assert.Equal(2048f / 1920f, scaler.scaleFactor, 4);
+    }
+
+    [Fact]
+    public void The_adjustment_is_made_once_on_the_first_frame()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        var (_, reference) = BuildCanvas(runtime, 1080, 2340);
+        runtime.Tick(1f / 60f);
+        var first = reference.GetScreenReferenceResolution();
+
+        runtime.Screen.height = 3000;
+        runtime.Tick(1f / 60f);
+
+        Assert.Equal(first, reference.GetScreenReferenceResolution());
+    }
+
+    private static (CanvasScaler Scaler, CanvasReferenceScaler Reference) BuildCanvas(Runtime runtime, int width, int height)
+    {
+        runtime.Screen.width = width;
+        runtime.Screen.height = height;
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var scaler = canvas.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(1080f, 1920f);
+        return (scaler, canvas.AddComponent<CanvasReferenceScaler>());
+    }
+}

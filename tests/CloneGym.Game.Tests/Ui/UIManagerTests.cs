@@ -1,0 +1,116 @@
+using CloneGym.Engine.Core;
+using CloneGym.Game.Core;
+using CloneGym.Game.Tests.Support;
+using CloneGym.Game.Ui;
+
+namespace CloneGym.Game.Tests.Ui;
+
+public sealed class UIManagerTests
+{
+    [Fact]
+    public void A_fresh_start_has_the_fight_available_and_saves_no_cooldown()
+    {
+        using var game = new GameHarness().LoadHub();
+        game.Tick(5);
+
+        Assert.True(UIManager.availableFight);
+        Assert.Equal(90f, game.Find<UIManager>().delayFight);
+        Assert.False(game.Saved.HasKey("delayFight"));
+    }
+
+    [Fact]
+    public void A_cooldown_older_than_the_time_away_is_over_on_the_first_frame()
+    {
+        var twoHoursAgo = OfflineStamp.Format(ShellGame.Now.AddHours(-2));
+        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 60f), ("offline", twoHoursAgo)).LoadHub();
+
+        Assert.True(UIManager.availableFight);
+        Assert.False(game.Saved.HasKey("delayFight"));
+    }
+
+    [Fact]
+    public void The_time_away_is_taken_off_the_saved_cooldown()
+    {
+        var aMinuteAgo = OfflineStamp.Format(ShellGame.Now.AddSeconds(-60));
+        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 80f), ("offline", aMinuteAgo)).LoadHub();
+
+        Assert.False(UIManager.availableFight);
+        Assert.Equal(20f - GameHarness.Step, game.Saved.GetFloat("delayFight", -1f), 3);
+    }
+
+    [Fact]
+    public void The_cooldown_counts_down_saving_every_frame_and_deletes_its_key_at_zero()
+    {
+        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 0.1f)).LoadHub();
+        var saved = new List<float> { game.Saved.GetFloat("delayFight", -1f) };
+        while (game.Saved.HasKey("delayFight"))
+        {
+            game.Tick();
+            saved.Add(game.Saved.GetFloat("delayFight", -1f));
+        }
+
+        Assert.True(UIManager.availableFight);
+        Assert.Equal(0.1f - GameHarness.Step, saved[0], 4);
+        Assert.True(saved.Count is >= 4 and <= 6, $"ran {saved.Count} frames");
+        Assert.Equal(saved.Take(saved.Count - 1).OrderByDescending(v => v), saved.Take(saved.Count - 1));
+    }
+
+    [Fact]
+    public void An_absent_cooldown_key_starts_the_full_ninety_seconds_after_a_fight()
+    {
+        using var game = ShellGame.Saved(("fight", 0)).LoadHub();
+
+        Assert.False(UIManager.availableFight);
+        Assert.Equal(90f - GameHarness.Step, game.Saved.GetFloat("delayFight", -1f), 3);
+    }
+
+    [Fact]
+    public void Pausing_saves_the_time_twice_keeps_the_second_and_resuming_writes_nothing()
+    {
+        using var game = new GameHarness().LoadHub();
+
+        game.Runtime.SetPaused(true);
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString("offline", ""));
+
+        game.Clock.Advance(TimeSpan.FromMinutes(5));
+        game.Runtime.SetPaused(false);
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString("offline", ""));
+
+        game.Runtime.SetPaused(true);
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now.AddMinutes(5)), game.Saved.GetString("offline", ""));
+    }
+
+    [Fact]
+    public void Entering_the_fight_without_a_fight_scene_in_the_build_stays_in_the_hub_and_says_so()
+    {
+        using var game = new GameHarness().LoadHub();
+
+        game.Find<UIManager>().GoToFightScene();
+        game.Tick();
+
+        Assert.Equal("HubScene", game.Runtime.Scenes.activeScene?.name);
+        Assert.Single(ShellGame.LogLines("TempFightingScene"));
+    }
+
+    [Fact]
+    public void A_notification_is_a_copy_of_the_notice_under_the_main_ui_with_the_text()
+    {
+        using var game = new GameHarness().LoadHub();
+        var ui = game.Find<UIManager>();
+
+        ui.notification("Ads not available");
+        var notice = ui.mainUI!.GetChild(ui.mainUI.childCount - 1);
+
+        Assert.Equal("Ads not available", notice.GetComponent<CloneGym.Engine.UI.Text>()!.text);
+        Assert.NotSame(ui.NotiNoAds, notice.gameObject);
+    }
+
+    [Fact]
+    public void The_interstitial_badge_stays_hidden_without_an_ad_service()
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 3)).LoadHub();
+        game.Wait(2f);
+
+        Assert.False(game.Find<UIManager>().CdInter!.activeSelf);
+    }
+}
