@@ -19,7 +19,7 @@ public sealed class UnlockTests
         Assert.Equal(2, arm.availibleTools);
         Assert.True(bench.gameObject.activeSelf);
         Assert.Equal((true, 7), (bench.unlocked, bench.currentLevel));
-        Assert.Equal(Vector3.One, bench.transform.localScale);
+        Assert.Equal(CloneGym.Game.Scenes.World.WorldLayout.MachineScale, bench.transform.localScale);
         Assert.False(arm.cam!.activeSelf);
         Assert.False(hub.Machine("HammerCurl").gameObject.activeSelf);
         Assert.Equal(0, hub.Machine("HammerCurl").currentLevel);
