@@ -170,12 +170,30 @@ internal sealed class NavGridBaker
     private static void RaiseGround(NavGrid grid, in ColliderShape shape)
     {
         var (x0, z0, x1, z1) = CellRange(grid, shape.Min, shape.Max, 0f);
+        var upright = shape.Kind == ShapeKind.Box && MathF.Abs(shape.AxisY.Y) > 0.999f;
         for (var z = z0; z <= z1; z++)
         {
+            var cz = grid.CenterZ(z);
             for (var x = x0; x <= x1; x++)
             {
+                var cx = grid.CenterX(x);
                 var index = grid.Index(x, z);
-                if (TopAt(shape, grid.CenterX(x), grid.CenterZ(z), out var top) && top > grid.Height[index])
+                float top;
+                if (upright)
+                {
+                    // Most ground is a flat box: its top is level, its footprint a turned rectangle.
+                    top = shape.Max.Y;
+                    if (FootprintDistance(shape, cx, cz) > 0f)
+                    {
+                        continue;
+                    }
+                }
+                else if (!TopAt(shape, cx, cz, out top))
+                {
+                    continue;
+                }
+
+                if (top > grid.Height[index])
                 {
                     grid.Height[index] = top;
                     grid.Walkable[index] = true;
@@ -222,6 +240,22 @@ internal sealed class NavGridBaker
         if (_cliff.Length < grid.CellCount)
         {
             _cliff = new bool[grid.CellCount];
+        }
+
+        var low = float.PositiveInfinity;
+        var high = float.NegativeInfinity;
+        for (var i = 0; i < grid.CellCount; i++)
+        {
+            if (grid.Walkable[i])
+            {
+                low = MathF.Min(low, grid.Height[i]);
+                high = MathF.Max(high, grid.Height[i]);
+            }
+        }
+
+        if (high - low <= NavGrid.MaxClimb)
+        {
+            return;
         }
 
         Array.Clear(_cliff, 0, grid.CellCount);
@@ -299,26 +333,27 @@ internal sealed class NavGridBaker
                 var cell = _queue[head++];
                 var cx = cell % grid.Width;
                 var cz = cell / grid.Width;
-                for (var dz = -1; dz <= 1; dz++)
-                {
-                    for (var dx = -1; dx <= 1; dx++)
-                    {
-                        var nx = cx + dx;
-                        var nz = cz + dz;
-                        if (!grid.Free(nx, nz) || (dx != 0 && dz != 0 && (!grid.Free(nx, cz) || !grid.Free(cx, nz))))
-                        {
-                            continue;
-                        }
-
-                        var next = grid.Index(nx, nz);
-                        if (grid.Region[next] == 0)
-                        {
-                            grid.Region[next] = region;
-                            _queue[tail++] = next;
-                        }
-                    }
-                }
+                // Four neighbours suffice: a diagonal move needs both cells beside it free anyway.
+                Flood(grid, cx + 1, cz, region, ref tail);
+                Flood(grid, cx - 1, cz, region, ref tail);
+                Flood(grid, cx, cz + 1, region, ref tail);
+                Flood(grid, cx, cz - 1, region, ref tail);
             }
+        }
+    }
+
+    private void Flood(NavGrid grid, int x, int z, int region, ref int tail)
+    {
+        if (!grid.Free(x, z))
+        {
+            return;
+        }
+
+        var next = grid.Index(x, z);
+        if (grid.Region[next] == 0)
+        {
+            grid.Region[next] = region;
+            _queue[tail++] = next;
         }
     }
 }

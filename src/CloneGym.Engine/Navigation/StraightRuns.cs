@@ -14,6 +14,7 @@ internal sealed class StraightRuns
     public const int South = 3;
 
     private int[][] _stops = [[], [], [], []];
+    private byte[] _turns = [];
 
     public int Stop(int direction, int cell) => _stops[direction][cell];
 
@@ -23,22 +24,25 @@ internal sealed class StraightRuns
         if (_stops[0].Length < count)
         {
             _stops = [new int[count], new int[count], new int[count], new int[count]];
+            _turns = new byte[count];
         }
 
+        MarkTurns(grid);
         for (var z = 0; z < grid.Depth; z++)
         {
+            var row = z * grid.Width;
             var next = grid.Width * 2;
             for (var x = grid.Width - 1; x >= 0; x--)
             {
-                next = Fold(grid.Free(x, z), Turns(grid, x, z, 1, 0), x, next);
-                _stops[East][grid.Index(x, z)] = next;
+                next = Fold(grid.Walkable[row + x], _turns[row + x], 1 << East, x, next);
+                _stops[East][row + x] = next;
             }
 
             next = -2;
             for (var x = 0; x < grid.Width; x++)
             {
-                next = Fold(grid.Free(x, z), Turns(grid, x, z, -1, 0), x, next);
-                _stops[West][grid.Index(x, z)] = next;
+                next = Fold(grid.Walkable[row + x], _turns[row + x], 1 << West, x, next);
+                _stops[West][row + x] = next;
             }
         }
 
@@ -47,24 +51,50 @@ internal sealed class StraightRuns
             var next = grid.Depth * 2;
             for (var z = grid.Depth - 1; z >= 0; z--)
             {
-                next = Fold(grid.Free(x, z), Turns(grid, x, z, 0, 1), z, next);
-                _stops[North][grid.Index(x, z)] = next;
+                var cell = (z * grid.Width) + x;
+                next = Fold(grid.Walkable[cell], _turns[cell], 1 << North, z, next);
+                _stops[North][cell] = next;
             }
 
             next = -2;
             for (var z = 0; z < grid.Depth; z++)
             {
-                next = Fold(grid.Free(x, z), Turns(grid, x, z, 0, -1), z, next);
-                _stops[South][grid.Index(x, z)] = next;
+                var cell = (z * grid.Width) + x;
+                next = Fold(grid.Walkable[cell], _turns[cell], 1 << South, z, next);
+                _stops[South][cell] = next;
             }
         }
     }
 
-    private static int Fold(bool free, bool turns, int coordinate, int next) =>
-        !free ? coordinate * 2 : turns ? (coordinate * 2) + 1 : next;
+    private static int Fold(bool free, byte turns, int direction, int coordinate, int next) =>
+        !free ? coordinate * 2 : (turns & direction) != 0 ? (coordinate * 2) + 1 : next;
 
-    /// <summary>A run heading (dx, dz) must stop here when a side cell opens up just past an obstacle.</summary>
-    private static bool Turns(NavGrid grid, int x, int z, int dx, int dz) => dx != 0
-        ? (grid.Free(x, z - 1) && !grid.Free(x - dx, z - 1)) || (grid.Free(x, z + 1) && !grid.Free(x - dx, z + 1))
-        : (grid.Free(x - 1, z) && !grid.Free(x - 1, z - dz)) || (grid.Free(x + 1, z) && !grid.Free(x + 1, z - dz));
+    /// <summary>
+    /// Which runs must stop at each cell: a run heading one way stops where a side cell opens up
+    /// just past an obstacle (the side is free, the cell behind it is not).
+    /// </summary>
+    private void MarkTurns(NavGrid grid)
+    {
+        for (var z = 0; z < grid.Depth; z++)
+        {
+            for (var x = 0; x < grid.Width; x++)
+            {
+                var cell = (z * grid.Width) + x;
+                if (!grid.Walkable[cell])
+                {
+                    _turns[cell] = 0;
+                    continue;
+                }
+
+                bool n = grid.Free(x, z + 1), s = grid.Free(x, z - 1), e = grid.Free(x + 1, z), w = grid.Free(x - 1, z);
+                bool ne = grid.Free(x + 1, z + 1), nw = grid.Free(x - 1, z + 1), se = grid.Free(x + 1, z - 1), sw = grid.Free(x - 1, z - 1);
+                var mask = 0;
+                mask |= (s && !sw) || (n && !nw) ? 1 << East : 0;
+                mask |= (s && !se) || (n && !ne) ? 1 << West : 0;
+                mask |= (w && !sw) || (e && !se) ? 1 << North : 0;
+                mask |= (w && !nw) || (e && !ne) ? 1 << South : 0;
+                _turns[cell] = (byte)mask;
+            }
+        }
+    }
 }

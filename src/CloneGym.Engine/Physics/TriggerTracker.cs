@@ -35,7 +35,7 @@ internal sealed class TriggerTracker
             return;
         }
 
-        _current.Sort(KeyOrder.Instance);
+        _current.Sort();
         Compare();
         (_previous, _current) = (_current, _previous);
         Dispatch();
@@ -169,12 +169,5 @@ internal sealed class TriggerTracker
         }
 
         _receivers.Clear();
-    }
-
-    private sealed class KeyOrder : IComparer<TriggerContact>
-    {
-        public static readonly KeyOrder Instance = new();
-
-        public int Compare(TriggerContact x, TriggerContact y) => x.Key.CompareTo(y.Key);
     }
 }
