@@ -44,7 +44,7 @@ public sealed partial class CharacterControl
         }
 
         anim?.SetFloat(_animIDSpeed, 0f);
-        _animationBlend = 0f;
+        smoothAnim = 0f;
         other.panelTool?.SetActive(true);
     }
 

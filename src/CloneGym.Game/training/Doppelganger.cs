@@ -9,6 +9,8 @@ public sealed class Doppelganger : Behaviour
     /// <summary>How close the clone must get to its target to count as there.</summary>
     public const float ArriveDistance = 0.5f;
 
+    private static readonly int SpeedId = Animator.StringToHash("Speed");
+
     public Transform? target;
     public bool isGoTraining;
     public bool startTraining;
@@ -138,10 +140,14 @@ public sealed class Doppelganger : Behaviour
     {
         CheckTools();
         tools?.ToggleParentTools(startTraining);
-        if (anim is not null && !string.IsNullOrEmpty(animName))
+        if (anim is not null)
         {
-            anim.SetBool(animName, startTraining);
-            anim.SetFloat("Speed", agent?.velocity.Length() ?? 0f);
+            if (!string.IsNullOrEmpty(animName))
+            {
+                anim.SetBool(animName, startTraining);
+            }
+
+            anim.SetFloat(SpeedId, agent?.velocity.Length() ?? 0f);
         }
 
         if (isGoTraining)

@@ -15,6 +15,10 @@ public sealed class GetToolsTrain : Behaviour
     public bool hasdopp;
     public GameObject? chargeNewTool;
 
+    // The clone asks every frame with the same lesson: its key is built once, not per frame.
+    private string _keyLesson = "";
+    private string _key = SavedKey("");
+
     public static string SavedKey(string lesson) => "currentTools" + lesson;
 
     public void ToggleParentTools(bool isTraining)
@@ -29,7 +33,7 @@ public sealed class GetToolsTrain : Behaviour
     /// <summary>Shows the models of <paramref name="lesson"/> at the 0-based model index <paramref name="weight"/>.</summary>
     public void SwitchLessonTools(string lesson, int weight)
     {
-        var saved = SavedState.GetInt(SavedKey(lesson), 0);
+        var saved = SavedState.GetInt(KeyOf(lesson), 0);
         var isNew = weight != saved;
         switch (lesson)
         {
@@ -79,9 +83,20 @@ public sealed class GetToolsTrain : Behaviour
                     Instantiate(chargeNewTool, model.transform);
                 }
 
-                SavedState.SetInt(SavedKey(lesson), id);
+                SavedState.SetInt(KeyOf(lesson), id);
             }
         }
+    }
+
+    private string KeyOf(string lesson)
+    {
+        if (lesson != _keyLesson)
+        {
+            _keyLesson = lesson;
+            _key = SavedKey(lesson);
+        }
+
+        return _key;
     }
 
     protected override void OnEnable()

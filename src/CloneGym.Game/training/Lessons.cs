@@ -109,8 +109,13 @@ public sealed class Lessons : Behaviour
             return;
         }
 
-        view.fillStars[n].KillTweens();
-        view.fillStars[n].TweenFill(x - n, 0.1f);
+        // Every repetition redraws the button: a star already at its fill needs no new tween.
+        var star = view.fillStars[n];
+        if (star.fillAmount != x - n)
+        {
+            star.KillTweens();
+            star.TweenFill(x - n, 0.1f);
+        }
         if (view.price is not null)
         {
             view.price.text = CurrencyManager.Convert(Current.price);
@@ -183,6 +188,13 @@ public sealed class Lessons : Behaviour
     private void SetBackground(Sprite? sprite)
     {
         if (upgradeBtn?.imgButton is not { } image || sprite is null)
+        {
+            return;
+        }
+
+        // Runs every frame: a background already showing at its native size is left alone,
+        // which spares the layout a pass per button per frame.
+        if (image.sprite == sprite && image.rectTransform.sizeDelta == new Vector2(sprite.width, sprite.height))
         {
             return;
         }

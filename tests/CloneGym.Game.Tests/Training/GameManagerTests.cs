@@ -1,4 +1,6 @@
 using CloneGym.Engine.Core;
+using CloneGym.Engine.Rendering;
+using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Core;
 using CloneGym.Game.Training;
 using CloneGym.Game.Ui;
@@ -179,6 +181,24 @@ public sealed class GameManagerTests
         var notice = hub.Ui.mainUI!.children.Single(c => c.name.StartsWith("NotiCollect", StringComparison.Ordinal));
         Assert.Equal(" " + CurrencyManager.Convert(7), notice.GetComponent<CollectInfo>()!.value!.text);
         Assert.Equal("coin", notice.GetComponent<CollectInfo>()!.icon!.sprite?.name);
+    }
+
+    [Theory]
+    [InlineData("Lunge")]
+    [InlineData("Deadlift")]
+    public void A_payment_pops_up_within_fifty_pixels_of_its_source_on_the_screen(string source)
+    {
+        using var hub = new TrainingHub();
+        var at = hub.Machine(source).transform;
+        var screen = Camera.main!.WorldToScreenPoint(at.position);
+
+        hub.Manager.UpdateMoney(7f, at);
+        hub.Tick();
+
+        var notice = hub.Ui.mainUI!.children.Single(c => c.name.StartsWith("NotiCollect", StringComparison.Ordinal));
+        var rise = NotiPopUp.Rise * 2f * GameHarness.Step / NotiPopUp.Duration;
+        Assert.InRange(notice.position.X, screen.X - 50f, screen.X + 50f);
+        Assert.InRange(notice.position.Y, screen.Y - 50f, screen.Y + 50f + rise);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using CloneGym.Engine.UI;
 using CloneGym.Game.Core;
+using CloneGym.Game.Scenes.Training;
 using CloneGym.Game.Training;
 using CloneGym.Game.Ui;
 
@@ -93,6 +95,25 @@ public sealed class UpgradeTests
         hub.Tick();
         Assert.False(view.btn.interactable);
         Assert.Equal(hub.Ui.bgLockBtn, view.imgButton.sprite);
+    }
+
+    [Fact]
+    public void Buttons_keep_their_built_size_through_every_background()
+    {
+        using var hub = new TrainingHub(save: s => s.SetInt("levelLunge", 50));
+        var size = UpgradeButtonBuilder.ButtonSize;
+        var bicep = hub.Machine("BicepCurl").upgradeBtn!.imgButton!.rectTransform;
+        hub.Tick();
+        Assert.Equal((hub.Ui.bgAvailableBtn, size), (bicep.GetComponent<Image>()!.sprite, bicep.sizeDelta));
+
+        hub.Manager.money = 0f;
+        hub.Tick();
+        Assert.Equal((hub.Ui.bgLockBtn, size), (bicep.GetComponent<Image>()!.sprite, bicep.sizeDelta));
+
+        var lunge = hub.Machine("Lunge").upgradeBtn!.imgButton!;
+        Assert.Equal((hub.Ui.bgMaxUpgradeBtn, size), (lunge.sprite, lunge.rectTransform.sizeDelta));
+        var hammer = hub.Machine("HammerCurl").upgradeBtn!.imgButton!;
+        Assert.Equal((hub.Ui.bgLockBtn, size), (hammer.sprite, hammer.rectTransform.sizeDelta));
     }
 
     [Fact]

@@ -1,0 +1,45 @@
+using System.Numerics;
+using CloneGym.Engine.Core;
+using CloneGym.Engine.Navigation;
+using CloneGym.Game.Training;
+
+namespace CloneGym.Game.Tests.Training;
+
+public sealed class CloneTests
+{
+    [Fact]
+    public void A_clone_without_a_lesson_name_still_drives_its_walk_speed()
+    {
+        using var hub = new TrainingHub();
+        var template = hub.CloneTemplate.GetComponent<Doppelganger>()!;
+        template.target = hub.Machine("Lunge").transform;
+        template.isGoTraining = true;
+        template.animName = "";
+        var copy = Component.Instantiate(hub.CloneTemplate, hub.Player.transform.position, Quaternion.Identity);
+        copy.GetComponent<NavMeshAgent>()!.enabled = true;
+        var clone = copy.GetComponent<Doppelganger>()!;
+        clone.enabled = true;
+
+        hub.Wait(0.5f);
+
+        Assert.True(clone.agent!.velocity.Length() > 0f, "the clone walks");
+        Assert.Equal(clone.agent.velocity.Length(), clone.anim!.GetFloat("Speed"), 3);
+    }
+
+    [Fact]
+    public void Once_every_clone_is_out_the_players_walk_blend_is_zero_and_the_panel_shows()
+    {
+        using var hub = new TrainingHub();
+        var player = hub.Player;
+        var arm = hub.Zone("Arm");
+        player.smoothAnim = 9f;
+        player.anim!.SetFloat("Speed", 9f);
+
+        var spawn = player.SpawnDopp(arm, arm.availibleTools, arm.availibleTools);
+        Assert.False(spawn.MoveNext());
+
+        Assert.Equal(0f, player.smoothAnim);
+        Assert.Equal(0f, player.anim.GetFloat("Speed"));
+        Assert.True(arm.panelTool!.activeSelf);
+    }
+}
