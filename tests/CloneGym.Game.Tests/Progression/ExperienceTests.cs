@@ -72,6 +72,21 @@ public sealed class ExperienceTests
     }
 
     [Fact]
+    public void Experience_comes_while_training_hides_the_main_controls_and_stops_with_the_whole_HUD()
+    {
+        using var hub = new TrainingHub();
+        var player = hub.Player;
+        hub.Ui.mainControl!.SetActive(false);
+
+        player.UpdateExp(6);
+        Assert.Equal(6, player.exp);
+
+        hub.Ui.mainUI!.gameObject.SetActive(false);
+        player.UpdateExp(6);
+        Assert.Equal(6, player.exp);
+    }
+
+    [Fact]
     public void While_the_unlock_camera_shows_experience_piles_up_without_a_level_up()
     {
         using var hub = new TrainingHub();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
+using CloneGym.Engine.Navigation;
 using CloneGym.Engine.Persistence;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Fight;
@@ -69,6 +70,48 @@ internal sealed class TrainingHub : IDisposable
         Tick();
     }
 
+    /// <summary>
+    /// Holds the joystick along the navigation path to the zone's centre until the player is
+    /// training, failing after <paramref name="seconds"/>; lets go of the stick afterwards.
+    /// </summary>
+    public void WalkWithStick(string zone, float seconds)
+    {
+        var path = new NavMeshPath();
+        NavMesh.CalculatePath(Player.transform.position, Zone(zone).center!.position, NavMesh.AllAreas, path);
+        Assert.Equal(NavMeshPathStatus.PathComplete, path.status);
+        var corner = 0;
+        WaitUntil(
+            () =>
+            {
+                var at = Player.transform.position;
+                while (corner < path.corners.Length - 1 && Flat(path.corners[corner] - at).Length() < 0.4f)
+                {
+                    corner++;
+                }
+
+                Joystick.overrideDirection = Vector2.Normalize(Flat(path.corners[corner] - at));
+                return Player.isTraining;
+            },
+            seconds,
+            "the player to walk into " + zone);
+        Joystick.overrideDirection = null;
+    }
+
+    /// <summary>Trains with a tap whenever the speed-up window has run out, until <paramref name="done"/> holds.</summary>
+    public void TapUntil(Func<bool> done, float seconds, string what) =>
+        WaitUntil(
+            () =>
+            {
+                if (Tap.temp <= 0f)
+                {
+                    TapButton.onClick.Invoke();
+                }
+
+                return done();
+            },
+            seconds,
+            what);
+
     /// <summary>Ticks until <paramref name="done"/> holds, failing after <paramref name="seconds"/>.</summary>
     public void WaitUntil(Func<bool> done, float seconds, string what)
     {
@@ -82,4 +125,6 @@ internal sealed class TrainingHub : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

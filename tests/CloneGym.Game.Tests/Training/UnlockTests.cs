@@ -45,8 +45,10 @@ public sealed class UnlockTests
         Assert.False(popUp.activeSelf);
         Assert.True(arm.cam!.activeSelf);
 
+        // The machine grows back to the squashed scale it was built at, which is the reveal's target.
         hub.Wait(2.1f);
         Assert.Equal(rest, bench.transform.localScale);
+        Assert.Equal(new Vector3(0.1f, 10f, 0.1f), rest);
         Assert.Contains(hub.Game.Runtime.Objects.All, o => o.name.StartsWith("UnlockEff", StringComparison.Ordinal) && o.activeInHierarchy);
 
         hub.Wait(2f);

@@ -150,6 +150,22 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void A_purchase_while_a_star_still_fills_leaves_the_finished_star_full()
+    {
+        using var hub = new TrainingHub(save: s => s.SetInt("levelBicepCurl", 9));
+        var bicep = hub.Machine("BicepCurl");
+        hub.Manager.money = 1e6f;
+        var stars = bicep.upgradeBtn!.fillStars;
+
+        // The hub's start has just set star 0 filling toward 0.9; the purchase completes it.
+        bicep.UpgradeLessons();
+        hub.Wait(0.3f);
+
+        Assert.Equal(1f, stars[0].fillAmount);
+        Assert.Equal(0f, stars[1].fillAmount);
+    }
+
+    [Fact]
     public void The_last_upgrade_shows_five_stars_and_MAX_and_later_clicks_are_ignored()
     {
         using var hub = new TrainingHub(save: s => s.SetInt("levelBicepCurl", 49));
