@@ -38,8 +38,13 @@ catch (ContentException error)
 using (session)
 {
     GameWindow.Open(options);
-    using var window = new GameWindow(options, session);
-    var code = window.Run();
+    int code;
+    using (var window = new GameWindow(options, session))
+    {
+        code = window.Run();
+    }
+
+    // GPU resources are freed while the window still exists; the save is committed on the way out.
     session.Dispose();
     Raylib_cs.Raylib.CloseWindow();
     return code;

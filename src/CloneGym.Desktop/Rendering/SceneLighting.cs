@@ -9,7 +9,7 @@ namespace CloneGym.Desktop.Rendering;
 public sealed record SceneLighting
 {
     /// <summary>Direction the sunlight travels (from the sun toward the ground).</summary>
-    public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.6f));
+    public Vector3 SunDirection { get; init; } = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.55f));
     public Color SunColor { get; init; } = new(255, 246, 228, 255);
     public Color AmbientSky { get; init; } = new(150, 170, 205, 255);
     public Color AmbientGround { get; init; } = new(120, 100, 95, 255);

@@ -18,6 +18,18 @@ namespace CloneGym.Desktop.Scene;
 /// </summary>
 public sealed class UiDrawer(TextPainter text)
 {
+    // Slab sprites: drawn as rounded faces in their own colour, tinted by the image's colour.
+    private static readonly Dictionary<string, Color> Slabs = new()
+    {
+        ["panel"] = new Color(255, 255, 255, 255),
+        ["badge"] = new Color(255, 255, 255, 255),
+        ["button"] = UiPainter.Green,
+        ["btn_available"] = UiPainter.Green,
+        ["btn_round"] = new Color(255, 255, 255, 255),
+        ["btn_lock"] = new Color(178, 178, 196, 255),
+        ["btn_max"] = UiPainter.Orange,
+    };
+
     private readonly List<Canvas> _canvases = [];
     private int _screenHeight;
 
@@ -84,32 +96,36 @@ public sealed class UiDrawer(TextPainter text)
             return;
         }
 
-        if (image.GetComponent<Button>() is { } button && (sprite is null or "button" or "panel"))
+        var isSlab = sprite is null || Slabs.ContainsKey(sprite) || !SpriteIcons.IsKnown(sprite);
+        if (isSlab)
         {
-            var face = button.interactable ? color : UiPainter.Darker(color, 0.8f);
-            UiPainter.Button(r, face, button.pressed, color.A);
+            var face = Tint(sprite is not null && Slabs.TryGetValue(sprite, out var own) ? own : new Color(255, 255, 255, 255), color);
+            if (image.GetComponent<Button>() is { } button)
+            {
+                UiPainter.Button(r, button.interactable ? face : UiPainter.Darker(face, 0.8f), button.pressed, color.A);
+            }
+            else
+            {
+                var round = MathF.Min(1f, 36f / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
+                Raylib.DrawRectangleRounded(r, round, 10, face);
+            }
+
             return;
         }
 
-        switch (sprite)
+        if (image.GetComponent<Button>() is { pressed: true })
         {
-            case null or "panel":
-                var round = MathF.Min(1f, 36f / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
-                Raylib.DrawRectangleRounded(r, round, 10, color);
-                break;
-            case "button":
-                UiPainter.Button(r, color, false, color.A);
-                break;
-            default:
-                if (image.GetComponent<Button>() is { pressed: true })
-                {
-                    r = new Rectangle(r.X + r.Width * 0.04f, r.Y + r.Height * 0.06f, r.Width * 0.92f, r.Height * 0.92f);
-                }
-
-                SpriteIcons.Draw(sprite, r, color.A);
-                break;
+            r = new Rectangle(r.X + r.Width * 0.04f, r.Y + r.Height * 0.06f, r.Width * 0.92f, r.Height * 0.92f);
         }
+
+        SpriteIcons.Draw(sprite!, r, color.A);
     }
+
+    private static Color Tint(Color face, Color tint) => new(
+        (byte)(face.R * tint.R / 255),
+        (byte)(face.G * tint.G / 255),
+        (byte)(face.B * tint.B / 255),
+        tint.A);
 
     private void DrawText(Text label)
     {

@@ -31,7 +31,8 @@ public sealed class GameWindow : IDisposable
     {
         _options = options;
         _session = session;
-        _world = new WorldRenderer();
+        // The plaza's checker: every other tile a warm sand beside the floor's own cream.
+        _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
         _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
         _font = UiFont.Load();
         var text = new TextPainter(_font);
@@ -104,6 +105,7 @@ public sealed class GameWindow : IDisposable
         if (_options.Stats)
         {
             Console.WriteLine(stats.Summary());
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"per frame: scene {Spent.Extract / frame:F2} ms, world {Spent.World / frame:F2} ms, ui {Spent.Ui / frame:F2} ms, queue {_queue.Count} parts"));
         }
 
         return 0;
@@ -126,15 +128,27 @@ public sealed class GameWindow : IDisposable
         }
     }
 
+    private readonly System.Diagnostics.Stopwatch _probe = new();
+
+    /// <summary>Milliseconds spent reading the scene, drawing the world and drawing the UI, summed over the run.</summary>
+    public (double Extract, double World, double Ui) Spent { get; private set; }
+
     private void Draw()
     {
         Raylib.ClearBackground(Color.Black);
         var camera = WorldView.From(WorldView.MainCamera(_session.Runtime));
         _world.DrawSky(camera);
         _queue.Clear();
+        _probe.Restart();
         _extractor.Fill(_session.Runtime, _queue);
+        var extract = _probe.Elapsed.TotalMilliseconds;
         _world.Draw(_queue, camera);
+        Rlgl.DrawRenderBatchActive();
+        var world = _probe.Elapsed.TotalMilliseconds;
         _ui.Draw(_session.Runtime);
+        Rlgl.DrawRenderBatchActive();
+        var ui = _probe.Elapsed.TotalMilliseconds;
+        Spent = (Spent.Extract + extract, Spent.World + world - extract, Spent.Ui + ui - world);
         _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
     }
 }

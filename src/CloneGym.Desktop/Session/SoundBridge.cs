@@ -16,8 +16,8 @@ public sealed class SoundBridge(AudioOutput output)
         ["unlock"] = "levelup",
         ["bot_death"] = "hit",
         ["player_death"] = "death",
-        ["grow"] = "charge",
-        ["newform"] = "fanfare",
+        ["growUp"] = "charge",
+        ["newMuscle"] = "fanfare",
         ["fight_start"] = "fanfare",
         ["greeting"] = "pop",
     };

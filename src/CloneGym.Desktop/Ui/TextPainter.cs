@@ -13,6 +13,14 @@ public sealed class TextPainter(UiFont font)
         new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f),
     ];
 
+    // Small labels read just as well with four diagonal offsets, at half the glyphs drawn.
+    private static readonly Vector2[] _smallRing =
+    [
+        new(0.8f, 0.8f), new(-0.8f, 0.8f), new(0.8f, -0.8f), new(-0.8f, -0.8f),
+    ];
+
+    private const float SmallText = 28f;
+
     public UiFont Font { get; } = font;
 
     public static float Spacing(float size) => size * 0.02f;
@@ -22,7 +30,8 @@ public sealed class TextPainter(UiFont font)
     public void Draw(string text, Vector2 position, TextStyle style)
     {
         var spacing = Spacing(style.Size);
-        if (style.ShadowOffset > 0f)
+        var small = style.Size < SmallText;
+        if (style.ShadowOffset > 0f && !small)
         {
             var shadow = new Color(style.Outline.R, style.Outline.G, style.Outline.B, (byte)(style.Outline.A * 0.6f));
             var at = position + new Vector2(0f, style.ShadowOffset + style.OutlineWidth);
@@ -31,7 +40,7 @@ public sealed class TextPainter(UiFont font)
 
         if (style.OutlineWidth > 0f)
         {
-            foreach (var d in _ring)
+            foreach (var d in small ? _smallRing : _ring)
             {
                 Raylib.DrawTextEx(Font.Font, text, position + d * style.OutlineWidth, style.Size, spacing, style.Outline);
             }

@@ -24,9 +24,9 @@ public static class HubShellBuilder
         var ui = canvasObj.AddComponent<UIManager>();
         ui.mainUI = mainUi;
         ui.UINotiHolder = mainUi;
-        ui.bgAvailableBtn = new Sprite("button");
-        ui.bgLockBtn = new Sprite("panel");
-        ui.bgMaxUpgradeBtn = new Sprite("panel");
+        ui.bgAvailableBtn = new Sprite("btn_available");
+        ui.bgLockBtn = new Sprite("btn_lock");
+        ui.bgMaxUpgradeBtn = new Sprite("btn_max");
         ui.ic_lock = new Sprite("lock");
 
         // Drawing order is child order: controls under the panels, notices and hints on top.

@@ -5,7 +5,7 @@ public static class PlayerCameras
 {
     public static (FollowCamera Main, FollowCamera CloseUp) Build(Transform player)
     {
-        var main = View("PlayerCam", player, distance: 14f, pitch: 50f, priority: 10);
+        var main = View("PlayerCam", player, distance: 19f, pitch: 48f, priority: 10);
         var closeUp = View("GrowCam", player, distance: 6f, pitch: 18f, priority: 15);
         closeUp.targetOffset = new Vector3(0, 1.4f, 0);
         closeUp.gameObject.SetActive(false);

@@ -79,7 +79,7 @@ internal static class ShellTutorial
 
     private static GameObject Banner(Transform parent, int step)
     {
-        var banner = ShellKit.Decor("Hint" + step, parent, new Vector2(0.5f, 1f), new Vector2(0f, -380f), BannerSize, "panel", ShellPalette.Hint);
+        var banner = ShellKit.Decor("Hint" + step, parent, new Vector2(0.5f, 1f), new Vector2(0f, -520f), BannerSize, "panel", ShellPalette.Hint);
         ShellKit.Caption("Text", banner.transform, Vector2.Zero, BannerSize, Hints[step], 50f, ShellPalette.Gold);
         banner.gameObject.SetActive(false);
         return banner.gameObject;

@@ -133,7 +133,16 @@ public static class ArenaBuilder
         WorldKit.Solid("Crate", arena, PrimitiveShape.RoundedCube, Palette.Crate, new Vector3(4.6f, 0.5f, -3.2f * flip), new Vector3(1f, 1f, 1f), new Vector3(0, 35, 0));
         WorldKit.Solid("Pillar", arena, PrimitiveShape.Cylinder, Palette.ArenaWallTop, new Vector3(5.5f, 1f, 4.5f * flip), new Vector3(1.1f, 2f, 1.1f));
         WorldKit.Solid("Pillar", arena, PrimitiveShape.Cylinder, Palette.ArenaWallTop, new Vector3(-5f, 1f, -4.5f * flip), new Vector3(1.1f, 2f, 1.1f));
-        WorldKit.Part("Tyres", arena, PrimitiveShape.Torus, Palette.Plate, new Vector3(1.5f, 0.15f, 5.5f * flip), new Vector3(1.6f, 0.8f, 1.6f));
+        foreach (var (x, z) in new[] { (1.5f, 5.5f), (-1.5f, -5.8f) })
+        {
+            WorldKit.Part("Tyre", arena, PrimitiveShape.Torus, Palette.Plate, new Vector3(x, 0.15f, z * flip), new Vector3(1.6f, 0.8f, 1.6f));
+            WorldKit.Part("Tyre", arena, PrimitiveShape.Torus, Palette.Plate, new Vector3(x + 0.1f, 0.42f, z * flip), new Vector3(1.6f, 0.8f, 1.6f));
+        }
+
+        foreach (var (x, z) in new[] { (-6.5f, 1.8f), (-6.5f, -1.8f), (7f, 0.5f) })
+        {
+            WorldKit.Part("Cone", arena, PrimitiveShape.Cone, Palette.Gate, new Vector3(x, 0.4f, z), new Vector3(0.55f, 0.8f, 0.55f));
+        }
     }
 
     private static Transform Corners(Transform arena)

@@ -30,7 +30,8 @@ public static class CameraRigBuilder
     {
         var gates = WorldLayout.GatePositions;
         var between = (gates[0] + gates[1]) * 0.5f;
-        var target = new Vector3((WorldLayout.PlazaMax.X + WorldLayout.ArenaEast) * 0.5f, 0, between.Z);
-        return WorldKit.View("UnlockCam", parent, target + new Vector3(-4f, 38f, -38f), target, 30);
+        // Close enough that the distance haze leaves the arenas' colours alone.
+        var target = new Vector3(WorldLayout.ArenaWest + 3f, 0, between.Z);
+        return WorldKit.View("UnlockCam", parent, target + new Vector3(-4f, 28f, -27f), target, 30);
     }
 }

@@ -40,10 +40,26 @@ public static class Decor
         WorldKit.Part("Bloom", planter, PrimitiveShape.Sphere, flower, new Vector3(0.25f, 1.45f, -0.25f), new Vector3(0.45f, 0.45f, 0.45f));
     }
 
+    /// <summary>A low bed of grass with a few blooms; its rim keeps walkers off it.</summary>
+    public static void FlowerBed(Transform parent, Vector2 at, Vector2 size)
+    {
+        var bed = SceneKit.Node("FlowerBed", parent, new Vector3(at.X, 0, at.Y)).transform;
+        WorldKit.Solid("BedRim", bed, PrimitiveShape.RoundedCube, Palette.Stone, new Vector3(0, 0.15f, 0), new Vector3(size.X, 0.3f, size.Y));
+        WorldKit.Part("BedGrass", bed, PrimitiveShape.RoundedCube, Palette.Grass, new Vector3(0, 0.22f, 0), new Vector3(size.X - 0.3f, 0.2f, size.Y - 0.3f));
+        Color[] blooms = [Palette.Flower, Palette.FlowerYellow, Palette.White];
+        for (var i = 0; i < blooms.Length; i++)
+        {
+            var x = (i - 1) * size.X * 0.3f;
+            var z = (i % 2 == 0 ? -0.15f : 0.2f) * size.Y;
+            WorldKit.Part("Bloom", bed, PrimitiveShape.Sphere, blooms[i], new Vector3(x, 0.45f, z), new Vector3(0.4f, 0.35f, 0.4f));
+        }
+    }
+
     public static void Lamp(Transform parent, Vector2 at)
     {
         var lamp = SceneKit.Node("Lamp", parent, new Vector3(at.X, 0, at.Y)).transform;
-        WorldKit.Solid("LampPole", lamp, PrimitiveShape.Cylinder, Palette.MetalDark, new Vector3(0, 1.6f, 0), new Vector3(0.18f, 3.2f, 0.18f));
-        WorldKit.Part("LampHead", lamp, PrimitiveShape.Sphere, Palette.LampGlow, new Vector3(0, 3.35f, 0), new Vector3(0.6f, 0.6f, 0.6f));
+        WorldKit.Solid("LampPole", lamp, PrimitiveShape.Cylinder, Palette.Stone, new Vector3(0, 1.3f, 0), new Vector3(0.18f, 2.6f, 0.18f));
+        var head = WorldKit.Part("LampHead", lamp, PrimitiveShape.Sphere, Palette.LampGlow, new Vector3(0, 2.75f, 0), new Vector3(0.6f, 0.6f, 0.6f));
+        head.GetComponent<MeshRenderer>()!.sharedMaterial!.texture = "glow";
     }
 }

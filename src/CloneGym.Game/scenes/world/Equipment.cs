@@ -26,7 +26,7 @@ public static class Equipment
     public static void Mirror(Transform parent, Vector3 at, Color accent)
     {
         WorldKit.Part("MirrorFrame", parent, PrimitiveShape.RoundedCube, accent, at + new Vector3(0, 1.2f, 0), new Vector3(1.7f, 2.2f, 0.14f));
-        WorldKit.Part("MirrorGlass", parent, PrimitiveShape.Cube, Palette.LegLight, at + new Vector3(0, 1.2f, -0.06f), new Vector3(1.45f, 1.95f, 0.05f));
+        WorldKit.Part("MirrorGlass", parent, PrimitiveShape.Cube, Palette.Glass, at + new Vector3(0, 1.2f, -0.06f), new Vector3(1.45f, 1.95f, 0.05f));
     }
 
     public static void PlateTree(Transform parent, Vector3 at)

@@ -1,7 +1,7 @@
 namespace CloneGym.Game.Scenes.World;
 
 /// <summary>
-/// The scenery of each machine: a rubber mat with a ring on the standing spot, and the
+/// The scenery of each machine: a ring on the standing spot, and the
 /// furniture that tells the exercise apart. None of it is solid, so clones reach the spot from
 /// any side; the bench and the weights a clone uses come with the clone.
 /// </summary>
@@ -13,8 +13,7 @@ public static class MachineProps
 
     public static void Build(string machine, Transform props, Color accent)
     {
-        WorldKit.Part("Mat", props, PrimitiveShape.RoundedCube, Palette.Rubber, new Vector3(0, 0.05f, 0.35f), new Vector3(2.4f, 0.08f, 2.5f));
-        WorldKit.Part("Spot", props, PrimitiveShape.Torus, accent, new Vector3(0, 0.1f, 0), new Vector3(1.2f, 0.5f, 1.2f));
+        WorldKit.Part("Spot", props, PrimitiveShape.Torus, accent, new Vector3(0, 0.16f, 0), new Vector3(1.2f, 0.5f, 1.2f));
         switch (machine)
         {
             case "BicepCurl":

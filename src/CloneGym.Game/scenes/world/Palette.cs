@@ -10,10 +10,9 @@ public static class Palette
 
     public static readonly Color Grass = Color.FromHex("#7ED36A");
     public static readonly Color GrassDark = Color.FromHex("#5DBB55");
-    public static readonly Color Plaza = Color.FromHex("#F6E7C8");
-    public static readonly Color PlazaLine = Color.FromHex("#E6CFA2");
-    public static readonly Color Path = Color.FromHex("#FFC857");
-    public static readonly Color PathEdge = Color.FromHex("#F4A340");
+    public static readonly Color Plaza = Color.FromHex("#FFF1D6");
+    public static readonly Color Path = Color.FromHex("#FFD479");
+    public static readonly Color PathEdge = Color.FromHex("#F5A94A");
     public static readonly Color StartPad = Color.FromHex("#FFFFFF");
     public static readonly Color StartRing = Color.FromHex("#FF8A3D");
 
@@ -30,6 +29,7 @@ public static class Palette
     public static readonly Color StoneDark = Color.FromHex("#BFC8D6");
     public static readonly Color Water = Color.FromHex("#4FC8F5").WithAlpha(0.8f);
     public static readonly Color LampGlow = Color.FromHex("#FFF3B0");
+    public static readonly Color Glass = Color.FromHex("#CFEFFF");
 
     public static readonly Color Metal = Color.FromHex("#A9B6C8");
     public static readonly Color MetalDark = Color.FromHex("#4B5568");
@@ -38,11 +38,11 @@ public static class Palette
     public static readonly Color White = Color.FromHex("#FFFFFF");
 
     public static readonly Color Arm = Color.FromHex("#FF4F64");
-    public static readonly Color ArmLight = Color.FromHex("#FFB3BC");
+    public static readonly Color ArmLight = Color.FromHex("#FF9DAA");
     public static readonly Color Leg = Color.FromHex("#2F9BFF");
-    public static readonly Color LegLight = Color.FromHex("#A9D6FF");
+    public static readonly Color LegLight = Color.FromHex("#86C5FF");
     public static readonly Color Body = Color.FromHex("#A45BFF");
-    public static readonly Color BodyLight = Color.FromHex("#D9BCFF");
+    public static readonly Color BodyLight = Color.FromHex("#C9A2FF");
 
     public static readonly Color Ring = Color.FromHex("#2D8CFF");
     public static readonly Color RingMat = Color.FromHex("#F4F7FB");

@@ -3,8 +3,7 @@ namespace CloneGym.Game.Scenes.World;
 /// <summary>The plaza's ground: grass all around, the tiled plaza, the paths to every area, the start pad, the hedge border and the fountain.</summary>
 public static class PlazaBuilder
 {
-    public const float TileSize = 4f;
-    private const float PathWidth = 3.2f;
+    private const float PathWidth = 1.8f;
 
     public static void Build(Transform world)
     {
@@ -19,61 +18,56 @@ public static class PlazaBuilder
         var material = ground.GetComponent<MeshRenderer>()!.sharedMaterial!;
         material.texture = "tiles";
 
-        TileLines(world, min, max);
         Paths(world);
         StartPad(world);
         Hedges(world, min, max);
         Fountain(world, new Vector3(0, 0, -12f));
     }
 
-    private static void TileLines(Transform world, Vector2 min, Vector2 max)
-    {
-        var lines = SceneKit.Node("TileLines", world).transform;
-        for (var x = min.X + TileSize; x < max.X - 0.5f; x += TileSize)
-        {
-            WorldKit.Paint("LineNS", lines, Palette.PlazaLine, new Vector2(x, (min.Y + max.Y) * 0.5f), new Vector2(0.14f, max.Y - min.Y - 1f));
-        }
-
-        for (var z = min.Y + TileSize; z < max.Y - 0.5f; z += TileSize)
-        {
-            WorldKit.Paint("LineEW", lines, Palette.PlazaLine, new Vector2((min.X + max.X) * 0.5f, z), new Vector2(max.X - min.X - 1f, 0.14f));
-        }
-    }
-
     private static void Paths(Transform world)
     {
         var paths = SceneKit.Node("Paths", world).transform;
-        var start = new Vector2(WorldLayout.PlayerStart.X, WorldLayout.PlayerStart.Z);
-        var ends = new List<Vector2>();
-        for (var zone = 0; zone < WorldLayout.ZonePositions.Length; zone++)
+        var walk = WorldLayout.ZoneWalkZ;
+        var east = WorldLayout.EastWalkX;
+        var arm = WorldLayout.ZoneEntrance(0);
+        var leg = WorldLayout.ZoneEntrance(1);
+        var body = WorldLayout.ZoneEntrance(2);
+        var ring = WorldLayout.FightZone.X + WorldLayout.RingSize * 0.5f + 0.8f;
+        var gates = WorldLayout.GatePositions;
+        (Vector2 From, Vector2 To)[] streets =
+        [
+            (new(0, -8.6f), new(0, leg.Z)),
+            (new(arm.X, walk), new(body.X, walk)),
+            (new(arm.X, walk), new(arm.X, arm.Z)),
+            (new(body.X, walk), new(body.X, body.Z)),
+            (new(ring, 0), new(east, 0)),
+            (new(east, gates[1].Z), new(east, gates[0].Z)),
+            (new(east, gates[0].Z), new(WorldLayout.PlazaMax.X, gates[0].Z)),
+            (new(east, gates[1].Z), new(WorldLayout.PlazaMax.X, gates[1].Z)),
+        ];
+        foreach (var (from, to) in streets)
         {
-            var entrance = WorldLayout.ZoneEntrance(zone);
-            ends.Add(new Vector2(entrance.X, entrance.Z));
+            WorldKit.Band("PathEdge", paths, Palette.PathEdge, from, to, PathWidth + 0.3f, 2);
+            WorldKit.Band("Path", paths, Palette.Path, from, to, PathWidth, 3);
         }
 
-        var ring = WorldLayout.FightZone;
-        ends.Add(new Vector2(ring.X + WorldLayout.RingSize * 0.5f + 1f, ring.Z));
-        foreach (var gate in WorldLayout.GatePositions)
+        // Round off the corners where a street turns.
+        Vector2[] corners = [new(arm.X, walk), new(body.X, walk), new(east, gates[0].Z), new(east, gates[1].Z)];
+        foreach (var corner in corners)
         {
-            ends.Add(new Vector2(WorldLayout.PlazaMax.X, gate.Z));
-        }
-
-        ends.Add(new Vector2(0, -8.5f));
-        foreach (var end in ends)
-        {
-            WorldKit.Band("PathEdge", paths, Palette.PathEdge, start, end, PathWidth + 0.5f, 2);
-            WorldKit.Band("Path", paths, Palette.Path, start, end, PathWidth, 3);
+            WorldKit.Part("PathCornerEdge", paths, PrimitiveShape.Cylinder, Palette.PathEdge, new Vector3(corner.X, WorldKit.PaintLift * 2f, corner.Y), new Vector3(PathWidth + 0.3f, 0.005f, PathWidth + 0.3f));
+            WorldKit.Part("PathCorner", paths, PrimitiveShape.Cylinder, Palette.Path, new Vector3(corner.X, WorldKit.PaintLift * 3f, corner.Y), new Vector3(PathWidth, 0.005f, PathWidth));
         }
     }
 
     private static void StartPad(Transform world)
     {
         var pad = SceneKit.Node("StartPad", world, WorldLayout.PlayerStart).transform;
-        WorldKit.Part("PadRing", pad, PrimitiveShape.Cylinder, Palette.StartRing, new Vector3(0, 0.02f, 0), new Vector3(6f, 0.04f, 6f));
-        WorldKit.Part("PadFace", pad, PrimitiveShape.Cylinder, Palette.StartPad, new Vector3(0, 0.03f, 0), new Vector3(5.2f, 0.04f, 5.2f));
+        WorldKit.Part("PadRing", pad, PrimitiveShape.Cylinder, Palette.StartRing, new Vector3(0, 0.04f, 0), new Vector3(3.8f, 0.04f, 3.8f));
+        WorldKit.Part("PadFace", pad, PrimitiveShape.Cylinder, Palette.StartPad, new Vector3(0, 0.06f, 0), new Vector3(3.2f, 0.04f, 3.2f));
         // A chevron pointing north, toward the zones.
-        WorldKit.Paint("Chevron", pad, Palette.StartRing, new Vector2(-0.55f, 0.6f), new Vector2(0.45f, 1.8f), 45f, 6);
-        WorldKit.Paint("Chevron", pad, Palette.StartRing, new Vector2(0.55f, 0.6f), new Vector2(0.45f, 1.8f), -45f, 6);
+        WorldKit.Paint("Chevron", pad, Palette.StartRing, new Vector2(-0.32f, 0.55f), new Vector2(0.3f, 1.1f), 45f, 9);
+        WorldKit.Paint("Chevron", pad, Palette.StartRing, new Vector2(0.32f, 0.55f), new Vector2(0.3f, 1.1f), -45f, 9);
     }
 
     private static void Hedges(Transform world, Vector2 min, Vector2 max)

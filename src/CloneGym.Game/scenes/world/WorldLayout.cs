@@ -17,7 +17,7 @@ public static class WorldLayout
     /// north-looking follow view. Solid parts block by their axis-aligned bounds, so zones stay
     /// square to the axes rather than fan out.
     /// </summary>
-    public static readonly Vector3[] ZonePositions = [new(-15f, 0f, 14f), new(0f, 0f, 17f), new(15f, 0f, 14f)];
+    public static readonly Vector3[] ZonePositions = [new(-14f, 0f, 12f), new(0f, 0f, 14f), new(14f, 0f, 12f)];
 
     public static readonly float[] ZoneYaws = [0f, 0f, 0f];
 
@@ -28,6 +28,11 @@ public static class WorldLayout
 
     public const float MachineZ = 1f;
 
+    /// <summary>The zones' walk runs along their fronts at this Z; the ring and the east walk meet the start's cross street.</summary>
+    public const float ZoneWalkZ = 4.5f;
+
+    public const float EastWalkX = 21f;
+
     /// <summary>Where the player is put back after training: inside the zone, just past its entrance.</summary>
     public static readonly Vector3 ZoneCentre = new(0f, 0f, -3.2f);
 
@@ -37,7 +42,7 @@ public static class WorldLayout
     /// </summary>
     public static readonly Vector3 MachineScale = new(0.1f, 10f, 0.1f);
 
-    public static readonly Vector3 FightZone = new(-17f, 0f, -4f);
+    public static readonly Vector3 FightZone = new(-17f, 0f, -1.5f);
 
     /// <summary>The ring's front (local −Z) looks east, toward the middle of the plaza.</summary>
     public const float FightZoneYaw = -90f;

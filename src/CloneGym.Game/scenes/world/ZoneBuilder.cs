@@ -69,8 +69,22 @@ public static class ZoneBuilder
     {
         var size = WorldLayout.ZoneSize;
         WorldKit.Part("Pad", zone, PrimitiveShape.RoundedCube, accent, Vector3.Zero, new Vector3(size, 0.1f, size));
-        WorldKit.Part("PadInner", zone, PrimitiveShape.Plane, light, new Vector3(0, 0.055f, 0.2f), new Vector3(size - 1.2f, 1f, size - 1.6f));
-        WorldKit.Part("EntryLine", zone, PrimitiveShape.Plane, Palette.White, new Vector3(0, 0.06f, -size * 0.5f + 0.9f), new Vector3(size - 1.2f, 1f, 0.3f));
+        WorldKit.Part("PadInner", zone, PrimitiveShape.Plane, light, new Vector3(0, 0.09f, 0.2f), new Vector3(size - 1.2f, 1f, size - 1.6f));
+        WorldKit.Part("EntryLine", zone, PrimitiveShape.Plane, Palette.White, new Vector3(0, 0.11f, -size * 0.5f + 0.9f), new Vector3(size - 1.2f, 1f, 0.3f));
+
+        // Lane lines between the machines, and the spot the player comes back to.
+        foreach (var x in new[] { -1.5f, 1.5f })
+        {
+            WorldKit.Part("LaneLine", zone, PrimitiveShape.Plane, Palette.White, new Vector3(x, 0.11f, 0.6f), new Vector3(0.12f, 1f, 6.6f));
+        }
+
+        WorldKit.Part("CenterRing", zone, PrimitiveShape.Torus, Palette.White, WorldLayout.ZoneCentre + new Vector3(0, 0.1f, 0), new Vector3(1.6f, 0.3f, 1.6f));
+
+        // The mats stay when a machine is still locked, so its place already shows.
+        foreach (var x in WorldLayout.MachineX)
+        {
+            WorldKit.Part("Mat", zone, PrimitiveShape.RoundedCube, Palette.Rubber, new Vector3(x, 0.1f, WorldLayout.MachineZ + 0.35f), new Vector3(2.4f, 0.08f, 2.5f));
+        }
     }
 
     private static void Walls(Transform zone, Color accent, Color light)
@@ -79,7 +93,7 @@ public static class ZoneBuilder
         WorldKit.Solid("BackWall", zone, PrimitiveShape.RoundedCube, light, new Vector3(0, 0.6f, half - 0.3f), new Vector3(WorldLayout.ZoneSize, 1.2f, 0.5f));
         foreach (var side in new[] { -1f, 1f })
         {
-            WorldKit.Solid("SideRail", zone, PrimitiveShape.RoundedCube, light, new Vector3(side * (half - 0.3f), 0.4f, 1.6f), new Vector3(0.5f, 0.8f, 5.8f));
+            WorldKit.Solid("SideRail", zone, PrimitiveShape.RoundedCube, accent, new Vector3(side * (half - 0.3f), 0.4f, 1.6f), new Vector3(0.5f, 0.8f, 5.8f));
             WorldKit.Solid("Pillar", zone, PrimitiveShape.Cylinder, accent, new Vector3(side * (half - 0.3f), 0.75f, -half + 0.4f), new Vector3(0.6f, 1.5f, 0.6f));
             WorldKit.Part("PillarBall", zone, PrimitiveShape.Sphere, Palette.White, new Vector3(side * (half - 0.3f), 1.75f, -half + 0.4f), new Vector3(0.6f, 0.6f, 0.6f));
         }
@@ -90,12 +104,15 @@ public static class ZoneBuilder
         var z = WorldLayout.ZoneSize * 0.5f - 0.3f;
         foreach (var side in new[] { -1f, 1f })
         {
-            WorldKit.Part("SignPost", zone, PrimitiveShape.Cylinder, Palette.White, new Vector3(side * 3.4f, 2.4f, z + 0.1f), new Vector3(0.35f, 4.8f, 0.35f));
+            WorldKit.Part("SignPost", zone, PrimitiveShape.Cylinder, Palette.White, new Vector3(side * 3.4f, 2.1f, z + 0.1f), new Vector3(0.35f, 4.2f, 0.35f));
         }
 
-        WorldKit.Part("SignBoard", zone, PrimitiveShape.RoundedCube, accent, new Vector3(0, 4.2f, z), new Vector3(7.6f, 2.2f, 0.4f));
-        WorldKit.Part("SignFace", zone, PrimitiveShape.RoundedCube, Palette.White, new Vector3(0, 4.2f, z - 0.2f), new Vector3(3.2f, 1.8f, 0.1f));
-        var icon = SceneKit.Node("Icon", zone, new Vector3(0, 4.2f, z - 0.3f)).transform;
+        // Leant back toward the views, which all look down on it from the plaza side.
+        var sign = SceneKit.Node("Sign", zone, new Vector3(0, 4.3f, z)).transform;
+        sign.localRotation = Vec.Euler(30, 0, 0);
+        WorldKit.Part("SignBoard", sign, PrimitiveShape.RoundedCube, accent, Vector3.Zero, new Vector3(7.6f, 2.2f, 0.4f));
+        WorldKit.Part("SignFace", sign, PrimitiveShape.RoundedCube, Palette.White, new Vector3(0, 0, -0.2f), new Vector3(3.2f, 1.8f, 0.1f));
+        var icon = SceneKit.Node("Icon", sign, new Vector3(0, 0, -0.3f)).transform;
         ZoneIcons.Build(index, icon, accent);
     }
 }
