@@ -36,22 +36,38 @@ public static class CharacterReader
     public static byte Alpha(SkinnedMeshRenderer body) =>
         (byte)Math.Clamp(MathF.Round((body.sharedMaterial?.color.a ?? 1f) * 255f), 0f, 255f);
 
+    /// <summary>The active variant of each piece: the form's holders each keep one child switched on.</summary>
     private static (int Hair, int Trouser, int Beard) Costume(Transform form)
     {
         int hair = 1, trouser = 1, beard = 0;
-        foreach (var piece in form.GetComponentsInChildren<CostumePiece>())
+        for (var h = 0; h < form.childCount; h++)
         {
-            switch (piece.kind)
+            var holder = form.GetChild(h);
+            if (!holder.gameObject.activeSelf)
             {
-                case CostumeKind.Hair:
-                    hair = piece.variant;
-                    break;
-                case CostumeKind.Trouser:
-                    trouser = piece.variant;
-                    break;
-                case CostumeKind.Beard:
-                    beard = piece.variant;
-                    break;
+                continue;
+            }
+
+            for (var v = 0; v < holder.childCount; v++)
+            {
+                var child = holder.GetChild(v);
+                if (!child.gameObject.activeSelf || child.GetComponent<CostumePiece>() is not { } piece)
+                {
+                    continue;
+                }
+
+                switch (piece.kind)
+                {
+                    case CostumeKind.Hair:
+                        hair = piece.variant;
+                        break;
+                    case CostumeKind.Trouser:
+                        trouser = piece.variant;
+                        break;
+                    case CostumeKind.Beard:
+                        beard = piece.variant;
+                        break;
+                }
             }
         }
 

@@ -15,6 +15,7 @@ public sealed class WorldExtractor
 {
     private readonly RenderQueue _scratch = new();
     private readonly Dictionary<Animator, int> _heldWeights = [];
+    private readonly List<SkinnedMeshRenderer> _bodies = [];
 
     public int Characters { get; private set; }
 
@@ -22,6 +23,7 @@ public sealed class WorldExtractor
     {
         _scratch.Clear();
         _heldWeights.Clear();
+        _bodies.Clear();
         Characters = 0;
         var objects = runtime.Objects.All;
         for (var i = 0; i < objects.Count; i++)
@@ -53,17 +55,15 @@ public sealed class WorldExtractor
                     case LineRenderer line when line.enabled:
                         AddLine(line);
                         break;
+                    case SkinnedMeshRenderer body when body.enabled:
+                        _bodies.Add(body);
+                        break;
                 }
             }
         }
 
-        foreach (var body in runtime.Objects.FindAll<SkinnedMeshRenderer>())
+        foreach (var body in _bodies)
         {
-            if (!body.isActiveAndEnabled)
-            {
-                continue;
-            }
-
             var animator = body.GetComponentInParent<Animator>();
             int? held = animator is not null && _heldWeights.TryGetValue(animator, out var model) ? model : null;
             var input = CharacterReader.Read(body, held);
@@ -107,7 +107,15 @@ public sealed class WorldExtractor
         var (kind, local) = MeshShapes.For(mesh.shape);
         var world = local * mesh.transform.localToWorldMatrix;
         var surface = material is null ? SurfaceKind.Lit : MeshShapes.Surface(material);
-        _scratch.Add(kind, world, Colors.ToRaylib(color), surface);
+        var item = new DrawItem(kind, world, Colors.ToRaylib(color), surface);
+        if (mesh.transform.root.gameObject.isStatic)
+        {
+            _scratch.AddStatic(item);
+        }
+        else
+        {
+            _scratch.Add(item);
+        }
     }
 
     private void AddLine(LineRenderer line)

@@ -22,11 +22,14 @@ public sealed class SoundBridge(AudioOutput output)
         ["greeting"] = "pop",
     };
 
+    private readonly List<AudioPlay> _plays = [];
     private AudioSource? _music;
 
     public void Step(Runtime runtime)
     {
-        foreach (var play in runtime.Audio.DrainNew())
+        _plays.Clear();
+        runtime.Audio.DrainNew(_plays);
+        foreach (var play in _plays)
         {
             if (play.loop)
             {

@@ -4,20 +4,26 @@ namespace CloneGym.Engine.Core;
 /// Every live object and component of a runtime, in creation order, and the rules for waking,
 /// enabling, starting, updating and destroying them.
 /// </summary>
-public sealed class ObjectRegistry(Runtime runtime)
+public sealed class ObjectRegistry
 {
+    private readonly Runtime _runtime;
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
     private readonly List<Component> _needStart = [];
     private readonly List<Component> _pendingWake = [];
-    private readonly List<object> _destroyNow = [];
-    private readonly List<(double Due, object Target)> _destroyLater = [];
+    private readonly DestructionQueue _destruction;
     private int _batchDepth;
     private int _nextOrder;
     private bool _needsCompaction;
     private bool _inStartPass;
+
+    public ObjectRegistry(Runtime runtime)
+    {
+        _runtime = runtime;
+        _destruction = new DestructionQueue(runtime, this);
+    }
 
     public IReadOnlyList<GameObject> All => _objects;
 
@@ -96,7 +102,7 @@ public sealed class ObjectRegistry(Runtime runtime)
             return;
         }
 
-        Schedule(target, delay);
+        _destruction.Schedule(target, delay);
     }
 
     public void Destroy(Component? target, float delay)
@@ -111,12 +117,12 @@ public sealed class ObjectRegistry(Runtime runtime)
             throw new ArgumentException("Destroy the object, not its transform.");
         }
 
-        Schedule(target, delay);
+        _destruction.Schedule(target, delay);
     }
 
     internal void Register(GameObject obj)
     {
-        obj.scene = runtime.Scenes.activeScene;
+        obj.scene = _runtime.Scenes.activeScene;
         _objects.Add(obj);
         OnComponentAdded(obj.transform);
     }
@@ -179,7 +185,7 @@ public sealed class ObjectRegistry(Runtime runtime)
 
                     if (component is Behaviour behaviour)
                     {
-                        runtime.Sequences.StopAll(behaviour);
+                        _runtime.Sequences.StopAll(behaviour);
                     }
                 }
             }
@@ -280,32 +286,7 @@ public sealed class ObjectRegistry(Runtime runtime)
     /// <summary>Carries out the destructions that are due, then drops dead entries from the lists.</summary>
     internal void ProcessDestroys(double now)
     {
-        for (var i = _destroyLater.Count - 1; i >= 0; i--)
-        {
-            if (_destroyLater[i].Due <= now)
-            {
-                _destroyNow.Add(_destroyLater[i].Target);
-                _destroyLater.RemoveAt(i);
-            }
-        }
-
-        while (_destroyNow.Count > 0)
-        {
-            var batch = _destroyNow.ToArray();
-            _destroyNow.Clear();
-            foreach (var target in batch)
-            {
-                if (target is GameObject obj)
-                {
-                    DestroyTree(obj);
-                }
-                else if (target is Component component)
-                {
-                    DestroyComponent(component);
-                }
-            }
-        }
-
+        _destruction.CarryOut(now);
         if (_needsCompaction)
         {
             _objects.RemoveAll(o => o.destroyed);
@@ -337,11 +318,11 @@ public sealed class ObjectRegistry(Runtime runtime)
             }
             else if (obj.transform.parent is null)
             {
-                DestroyTree(obj);
+                _destruction.DestroyTree(obj);
             }
         }
 
-        _destroyLater.RemoveAll(d => d.Target is GameObject { destroyed: true } || d.Target is Component { destroyed: true });
+        _destruction.ForgetDestroyed();
         ProcessDestroys(double.NegativeInfinity);
     }
 
@@ -394,86 +375,6 @@ public sealed class ObjectRegistry(Runtime runtime)
         }
     }
 
-    private void Schedule(object target, float delay)
-    {
-        if (delay > 0f)
-        {
-            _destroyLater.Add((runtime.Time.timeAsDouble + delay, target));
-        }
-        else
-        {
-            _destroyNow.Add(target);
-        }
-    }
-
-    private void DestroyTree(GameObject obj)
-    {
-        if (obj.destroyed)
-        {
-            return;
-        }
-
-        if (obj.activeInHierarchy)
-        {
-            OnActivationChanged(obj, false);
-        }
-
-        obj.transform.DetachRaw();
-        MarkDestroyed(obj);
-    }
-
-    private void MarkDestroyed(GameObject obj)
-    {
-        foreach (var child in obj.transform.children.ToArray())
-        {
-            MarkDestroyed(child.gameObject);
-        }
-
-        obj.destroyed = true;
-        foreach (var component in obj.Components)
-        {
-            if (component is Behaviour behaviour)
-            {
-                runtime.Sequences.StopAll(behaviour);
-                runtime.Sequences.CancelInvokes(behaviour);
-            }
-
-            if (component.Awoken && !component.destroyed)
-            {
-                component.OnDestroy();
-            }
-
-            component.destroyed = true;
-        }
-
-        _needsCompaction = true;
-    }
-
-    private void DestroyComponent(Component component)
-    {
-        if (component.destroyed)
-        {
-            return;
-        }
-
-        if (component.Awoken && component.isActiveAndEnabled)
-        {
-            component.OnDisable();
-        }
-
-        if (component is Behaviour behaviour)
-        {
-            runtime.Sequences.StopAll(behaviour);
-            runtime.Sequences.CancelInvokes(behaviour);
-        }
-
-        if (component.Awoken)
-        {
-            component.OnDestroy();
-        }
-
-        component.destroyed = true;
-        component.gameObject.RemoveComponentRaw(component);
-        _needsCompaction = true;
-    }
+    /// <summary>Dead entries are dropped from the lists at the end of the frame.</summary>
+    internal void MarkForCompaction() => _needsCompaction = true;
 }

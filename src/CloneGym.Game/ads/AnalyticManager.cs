@@ -63,11 +63,15 @@ public sealed class AnalyticManager : Behaviour
 
     protected override void Start()
     {
+        // The hub is built again after every fight; a service already started in this run of the
+        // app means this is not a new start, and "total_join" counts starts of the app.
+        var startedBefore = AnalyticsApp.DefaultInstance is not null;
+
         // The check finishes on a worker thread; its result changes saved state, so it is
         // handed back to the frame loop.
         var mainThread = Runtime.Current.MainThread;
         AnalyticsApp.CheckAndFixDependenciesAsync().ContinueWith(
-            check => mainThread.Post(() => OnChecked(check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther)),
+            check => mainThread.Post(() => OnChecked(check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther, startedBefore)),
             TaskScheduler.Default);
     }
 
@@ -83,7 +87,7 @@ public sealed class AnalyticManager : Behaviour
 
     private static long PowerLevel() => SavedState.GetInt("levelGrow", 1);
 
-    private void OnChecked(DependencyStatus status)
+    private void OnChecked(DependencyStatus status, bool startedBefore)
     {
         if (status != DependencyStatus.Available)
         {
@@ -92,6 +96,9 @@ public sealed class AnalyticManager : Behaviour
         }
 
         app = AnalyticsApp.DefaultInstance;
-        LogEventStartGame();
+        if (!startedBefore)
+        {
+            LogEventStartGame();
+        }
     }
 }

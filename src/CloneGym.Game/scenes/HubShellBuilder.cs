@@ -32,8 +32,7 @@ public static class HubShellBuilder
         // Drawing order is child order: controls under the panels, notices and hints on top.
         var control = ShellControls.Build(hub, mainUi);
         ui.mainControl = control;
-        var training = ShellKit.Stretch("TrainingPopUp", mainUi);
-        training.gameObject.SetActive(false);
+        var training = TrainingPanel(mainUi);
         ui.trainingPopUp = training;
 
         hub.Status = ShellStatusPanel.Build(mainUi, ui);
@@ -41,9 +40,12 @@ public static class HubShellBuilder
         ui.CdInter = InterBadge(mainUi);
         ShellBoosters.Build(hub, hub.BoosterPanel!);
         var hints = ShellKit.Stretch("Hints", mainUi);
+
+        // Plaza hints go with the main controls, so they hide while the clones train, as their buttons do.
+        var plazaHints = ShellKit.Stretch("PlazaHints", control.transform);
         ShellSettings.Build(hub, mainUi, gear);
         ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform);
-        ShellTutorial.Build(hub, hints, training);
+        ShellTutorial.Build(hub, hints, training, plazaHints);
         ShellServices.Build(hub);
 
         hub.Canvas = canvas;
@@ -58,6 +60,15 @@ public static class HubShellBuilder
         });
     }
 
+    // The whole screen but a band at the top, so the status panel and the balance never cover the
+    // title and buttons the training wiring lays along the panel's top edge.
+    private static Transform TrainingPanel(Transform mainUi)
+    {
+        var panel = SceneKit.Rect("TrainingPopUp", mainUi, Vector2.Zero, Vector2.One, new Vector2(0f, -ShellLayout.TrainingTop / 2f), new Vector2(0f, -ShellLayout.TrainingTop));
+        panel.gameObject.SetActive(false);
+        return panel.transform;
+    }
+
     // Without a reveal view from the world, level-ups still need to read "no reveal showing".
     private static GameObject IdleUnlockView()
     {
@@ -69,7 +80,7 @@ public static class HubShellBuilder
     // The countdown badge before an in-play ad; it stays hidden while there is no ad service.
     private static GameObject InterBadge(Transform mainUi)
     {
-        var badge = SceneKit.Picture("CDInter", mainUi, new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(420f, 80f), "panel", ShellPalette.Hint);
+        var badge = SceneKit.Picture("CDInter", mainUi, new Vector2(0.5f, 1f), new Vector2(0f, ShellLayout.InterBadgeY), new Vector2(420f, 80f), "panel", ShellPalette.Hint);
         SceneKit.Label("Text", badge.transform, ShellKit.Centre, Vector2.Zero, new Vector2(420f, 80f), "Ad in 5", 40f, ShellPalette.Gold);
         badge.gameObject.SetActive(false);
         return badge.gameObject;

@@ -7,15 +7,17 @@ public sealed class SoundManager : Behaviour
 
     public static SoundManager? instance;
 
-    public static bool sound = true;
-
-    public static bool music = true;
-
     public AudioSource? SoundEff;
     public AudioSource? BGM;
     public AudioClip[] clips = [];
     public AudioClip? clip;
+
+    public static bool sound = true;
+
     public GameObject? soundOff;
+
+    public static bool music = true;
+
     public GameObject? musicOff;
 
     public void PlaySound(int id)

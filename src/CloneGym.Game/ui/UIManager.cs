@@ -11,9 +11,6 @@ public sealed class UIManager : Behaviour
 
     public static UIManager? instance;
 
-    /// <summary>A tournament fight may start without an ad.</summary>
-    public static bool availableFight;
-
     public Transform? mainUI;
     public Transform? trainingPopUp;
     public GameObject? mainControl;
@@ -22,6 +19,10 @@ public sealed class UIManager : Behaviour
     public Transform? UINotiHolder;
     public GameObject? NotiCollect;
     public GameObject? NotiNoAds;
+
+    /// <summary>A tournament fight may start without an ad.</summary>
+    public static bool availableFight;
+
     public float delayAfkInter;
     public GameObject? newMusclePopUP;
     public Sprite? bgMaxUpgradeBtn;
@@ -133,13 +134,13 @@ public sealed class UIManager : Behaviour
 
     private void InterstitialCountdown()
     {
-        if (MaxManager.instance is null || CdInter is null)
+        if (CdInter is null)
         {
             return;
         }
 
         var level = GameManager.instance?.player?.level ?? 1;
-        if (level > 1)
+        if (MaxManager.instance is not null && level > 1)
         {
             CdInter.SetActive(delayAfkInter <= InterBadgeLead);
             if (!CdInter.activeSelf)

@@ -169,6 +169,20 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
     }
 
+    [Fact]
+    public void A_tilted_walkable_box_is_ground_that_rises_along_its_slope()
+    {
+        var ramp = World.Block("Ramp", new Vector3(14f, 0f, 0f), new Vector3(4f, 0.2f, 10f), top: 1.1f, walkable: true);
+        ramp.transform.rotation = Maths.Vec.Euler(-10f, 0f, 0f);
+        Navigation.Bake();
+
+        Assert.True(Navigation.SamplePosition(new Vector3(14f, 2f, -3f), out var low, 3f));
+        Assert.True(Navigation.SamplePosition(new Vector3(14f, 2f, 3f), out var high, 3f));
+
+        Assert.Equal(6f * MathF.Tan(10f * MathF.PI / 180f), high.position.Y - low.position.Y, 1);
+        Assert.Equal(1f + (0.1f / MathF.Cos(10f * MathF.PI / 180f)), (high.position.Y + low.position.Y) / 2f, 1);
+    }
+
     /// <summary>Walks each leg in small steps and checks none of them is inside the wall.</summary>
     internal static void AssertClearOfWall(IReadOnlyList<Vector3> corners)
     {

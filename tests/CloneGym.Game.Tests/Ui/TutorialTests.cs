@@ -6,15 +6,13 @@ namespace CloneGym.Game.Tests.Ui;
 
 public sealed class TutorialTests
 {
-    private static readonly string[] _hints = ["Hint0", "Hint1", "Hint2", "Hint3", "Hint4", "Hint5"];
-
     [Fact]
     public void A_fresh_install_applies_step_zero_on_the_first_frame()
     {
         using var game = new GameHarness().LoadHub();
 
         Assert.Equal(0, TutorialController.currentState);
-        Assert.Equal(["Hint0"], ShownHints(game));
+        Assert.Equal(["Hint0", "Hint0Training"], ShownHints(game));
         Assert.True(game.Named("Hand0").activeSelf);
         Assert.Equal(["Tutorial step 0"], ShellGame.LogLines("Tutorial step"));
     }
@@ -25,7 +23,7 @@ public sealed class TutorialTests
         using var game = ShellGame.Saved(("CurrentTut", 3), ("levelPlayer", 2)).LoadHub();
 
         Assert.Equal(3, TutorialController.currentState);
-        Assert.Equal(["Hint3"], ShownHints(game));
+        Assert.Equal(["Hint3", "Hint3Training"], ShownHints(game));
         Assert.True(game.Named("Hand3").activeSelf);
         Assert.False(game.Named("Hand0").activeSelf);
     }
@@ -49,7 +47,7 @@ public sealed class TutorialTests
 
         tutorial.NextState();
         Assert.Equal(1, game.Saved.GetInt("CurrentTut", -1));
-        Assert.Equal(["Hint1"], ShownHints(game));
+        Assert.Equal(["Hint1", "Hint1Training"], ShownHints(game));
         Assert.False(game.Named("Hand0").activeSelf);
 
         for (var i = 0; i < 5; i++)
@@ -75,21 +73,44 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(0, "Tap to train faster!")]
-    [InlineData(1, "Buy an upgrade")]
-    [InlineData(2, "Train to reach level 2")]
-    [InlineData(3, "Free Auto Click!")]
-    [InlineData(4, "Keep training to level 3")]
-    [InlineData(5, "The fight zone is open!")]
-    public void Every_step_shows_its_hint(int step, string hint)
+    [InlineData(0, "Tap to train faster!", "Walk into a training zone")]
+    [InlineData(1, "Tap Back, then buy an upgrade", "Buy an upgrade")]
+    [InlineData(2, "Train to fill the LEVEL UP bar", "Train to fill the LEVEL UP bar")]
+    [InlineData(3, "Tap Back for a free Auto Click!", "Free Auto Click!")]
+    [InlineData(4, "Fill the LEVEL UP bar again", "Fill the LEVEL UP bar again")]
+    [InlineData(5, "The fight zone is open!", "The fight zone is open!")]
+    public void Every_step_says_what_to_do_while_training_and_on_the_plaza(int step, string training, string plaza)
     {
-        using var game = ShellGame.Saved(("CurrentTut", step)).LoadHub();
+        using var game = ShellGame.Saved(("CurrentTut", step), ("levelPlayer", 2)).LoadHub();
+        var ui = game.Find<UIManager>();
 
-        var banner = game.Named("Hint" + step);
-        Assert.True(banner.activeSelf);
-        Assert.Equal(hint, banner.GetComponentInChildren<CloneGym.Engine.UI.Text>(true)!.text);
+        Assert.Equal(plaza, ShownText(game));
+        ui.mainControl!.SetActive(false);
+        ui.trainingPopUp!.gameObject.SetActive(true);
+        Assert.Equal(training, ShownText(game));
     }
 
+    [Theory]
+    [InlineData(1, "Hand1")]
+    [InlineData(3, "Hand3")]
+    public void A_hand_on_a_main_control_shows_only_while_the_main_controls_do(int step, string hand)
+    {
+        using var game = ShellGame.Saved(("CurrentTut", step), ("levelPlayer", 2)).LoadHub();
+        var ui = game.Find<UIManager>();
+        Assert.True(game.Named(hand).activeInHierarchy);
+
+        // Entering a training zone hides the main controls, and with them the button the hand is on.
+        ui.mainControl!.SetActive(false);
+        ui.trainingPopUp!.gameObject.SetActive(true);
+
+        Assert.False(game.Named(hand).activeInHierarchy);
+    }
+
+    private static string ShownText(GameHarness game) =>
+        Assert.Single(game.Runtime.Objects.All, o => IsBanner(o) && o.activeInHierarchy).GetComponentInChildren<CloneGym.Engine.UI.Text>(true)!.text;
+
+    private static bool IsBanner(GameObject o) => !o.destroyed && o.name.StartsWith("Hint", StringComparison.Ordinal) && o.name.Length > 4 && char.IsDigit(o.name[4]);
+
     private static string[] ShownHints(GameHarness game) =>
-        _hints.Where(name => game.Named(name).activeSelf).ToArray();
+        game.Runtime.Objects.All.Where(o => IsBanner(o) && o.activeSelf).Select(o => o.name).Order(StringComparer.Ordinal).ToArray();
 }

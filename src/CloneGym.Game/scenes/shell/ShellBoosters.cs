@@ -11,6 +11,9 @@ internal static class ShellBoosters
 
     private static readonly Vector2 ButtonSize = new(150f, 150f);
 
+    // A white face, so each button shows its own tint; the green "button" face would turn them all green.
+    private const string ButtonFace = "btn_round";
+
     public static BoosterManager Build(HubContext hub, Transform column)
     {
         var manager = SceneKit.Node("BoosterManager", null).AddComponent<BoosterManager>();
@@ -33,7 +36,7 @@ internal static class ShellBoosters
     // Child 0 is the ad badge, child 1 the draining ring: the manager reads them by index.
     private static Button Timed(Transform column, string name, float y, string icon, string caption, Color tint)
     {
-        var button = SceneKit.PushButton(name, column, ShellKit.Centre, new Vector2(0f, y), ButtonSize, "button", tint);
+        var button = SceneKit.PushButton(name, column, ShellKit.Centre, new Vector2(0f, y), ButtonSize, ButtonFace, tint);
         var badge = ShellKit.Centred("Ad", button.transform, new Vector2(52f, 52f), new Vector2(64f, 44f), "panel", ShellPalette.Orange);
         ShellKit.Caption("AdText", badge.transform, Vector2.Zero, new Vector2(64f, 44f), "AD", 26f);
         badge.gameObject.SetActive(false);
@@ -52,7 +55,7 @@ internal static class ShellBoosters
     // Child 0 carries the amount label.
     private static GameObject Bonus(Transform column)
     {
-        var button = SceneKit.PushButton("BonusMoney", column, ShellKit.Centre, new Vector2(0f, -170f), ButtonSize, "button", ShellPalette.Gold);
+        var button = SceneKit.PushButton("BonusMoney", column, ShellKit.Centre, new Vector2(0f, -170f), ButtonSize, ButtonFace, ShellPalette.Gold);
         ShellKit.Caption("Amount", button.transform, new Vector2(0f, -50f), new Vector2(150f, 40f), "0", 32f);
         ShellKit.Centred("Icon", button.transform, new Vector2(0f, 14f), new Vector2(84f, 84f), "coin", Color.white);
         button.gameObject.AddComponent<DelayShowUp>();

@@ -33,7 +33,8 @@ internal static class ShellSettings
 
     private static GameObject Panel(Transform mainUi, SoundManager sound)
     {
-        var panel = SceneKit.Picture("Settings", mainUi, new Vector2(1f, 1f), new Vector2(-230f, -300f), new Vector2(400f, 260f), "panel", ShellPalette.PanelLight);
+        // Under the income line, which it would otherwise cover.
+        var panel = SceneKit.Picture("Settings", mainUi, new Vector2(1f, 1f), new Vector2(-230f, -345f), new Vector2(400f, 240f), "panel", ShellPalette.PanelLight);
         ShellKit.Caption("Title", panel.transform, new Vector2(0f, 90f), new Vector2(360f, 50f), "SETTINGS", 36f, ShellPalette.Gold);
 
         var effects = Toggle(panel.transform, "Sound", -85f, "sound_on", "sound_off");

@@ -23,10 +23,11 @@ internal static class ShellTemplates
         return root.gameObject;
     }
 
-    // The text sits on the root: callers set the wording there.
+    // The text sits on the root: callers set the wording there. It starts mid-screen, so its rise
+    // ends below the hint banners and the ad badge.
     private static GameObject Notice(Transform templates)
     {
-        var root = SceneKit.Rect("NotiNoAds", templates, ShellKit.Centre, new Vector2(0f, 200f), new Vector2(800f, 100f)).transform;
+        var root = SceneKit.Rect("NotiNoAds", templates, ShellKit.Centre, Vector2.Zero, new Vector2(800f, 100f)).transform;
         root.gameObject.AddComponent<CanvasGroup>();
         var label = root.gameObject.AddComponent<Text>();
         label.text = NoAdsText;

@@ -1,35 +1,53 @@
 namespace CloneGym.Game.Scenes.Shell;
 
 /// <summary>
-/// The tutorial's content: one hint banner per step and a tapping hand over what to press.
-/// Step 0 lives in the training panel, since the speed-up button is only there while training.
+/// The tutorial's content: hint banners and a tapping hand over what to press. The main controls
+/// are hidden while the clones train, so a step whose button lives there says one thing in the
+/// training panel (how to get back) and another on the plaza, where its hand points at the button.
 /// </summary>
 internal static class ShellTutorial
 {
-    public static readonly string[] Hints =
+    /// <summary>What each step says while the clones train.</summary>
+    public static readonly string[] TrainingHints =
     [
         "Tap to train faster!",
-        "Buy an upgrade",
-        "Train to reach level 2",
-        "Free Auto Click!",
-        "Keep training to level 3",
+        "Tap Back, then buy an upgrade",
+        "Train to fill the LEVEL UP bar",
+        "Tap Back for a free Auto Click!",
+        "Fill the LEVEL UP bar again",
         "The fight zone is open!",
     ];
 
-    private static readonly Vector2 BannerSize = new(860f, 110f);
+    /// <summary>What each step says on the plaza; a step that reads the same in both has one banner.</summary>
+    public static readonly string[] PlazaHints =
+    [
+        "Walk into a training zone",
+        "Buy an upgrade",
+        "Train to fill the LEVEL UP bar",
+        "Free Auto Click!",
+        "Fill the LEVEL UP bar again",
+        "The fight zone is open!",
+    ];
+
+    private static readonly Vector2 BannerSize = new(960f, 110f);
     private static readonly Vector2 HandSize = new(120f, 120f);
-    private static readonly Vector2 HandOffset = new(40f, -70f);
 
-    // The booster column hugs the right edge: its hand comes from the left.
-    private static readonly Vector2 EdgeHandOffset = new(-60f, -60f);
+    // The hand's fingertip is near its top: these put the tip on the button at the bottom of the dip.
+    private static readonly Vector2 TapHandOffset = new(40f, -70f);
+    private static readonly Vector2 UpgradeHandOffset = new(20f, 22f);
 
-    public static TutorialController Build(HubContext hub, Transform hintLayer, Transform trainingPanel)
+    // The booster column hugs the right edge: its hand leans in from the left.
+    private static readonly Vector2 BoosterHandOffset = new(-30f, 10f);
+
+    public static TutorialController Build(HubContext hub, Transform hintLayer, Transform trainingPanel, Transform plazaLayer)
     {
         var controller = SceneKit.Node("TutorialController", null).AddComponent<TutorialController>();
-        var hints = new GameObject[Hints.Length];
-        for (var i = 0; i < Hints.Length; i++)
+        var banners = new List<GameObject>[TrainingHints.Length];
+        for (var i = 0; i < banners.Length; i++)
         {
-            hints[i] = Banner(i == 0 ? trainingPanel : hintLayer, i);
+            banners[i] = TrainingHints[i] == PlazaHints[i]
+                ? [Banner("Hint" + i, hintLayer, PlazaHints[i], ShellLayout.HintY)]
+                : [Banner("Hint" + i + "Training", trainingPanel, TrainingHints[i], ShellLayout.HintY + ShellLayout.TrainingTop), Banner("Hint" + i, plazaLayer, PlazaHints[i], ShellLayout.HintY)];
         }
 
         hub.Tutorial = controller;
@@ -44,15 +62,15 @@ internal static class ShellTutorial
             objects.BeginBatch();
             GameObject?[] hands =
             [
-                Hand(trainingPanel, hub.TapButton, 0, HandOffset),
-                Hand(hintLayer, hub.UpgradeButtons.Count > 0 ? hub.UpgradeButtons[0] : null, 1, HandOffset),
+                Hand(trainingPanel, hub.TapButton, 0, TapHandOffset),
+                Hand(plazaLayer, hub.UpgradeButtons.Count > 0 ? hub.UpgradeButtons[0] : null, 1, UpgradeHandOffset),
                 null,
-                Hand(hintLayer, hub.AutoClickButton, 3, EdgeHandOffset),
+                Hand(plazaLayer, hub.AutoClickButton, 3, BoosterHandOffset),
                 null,
                 null,
             ];
             objects.EndBatch();
-            controller.states = Steps(hints, hands);
+            controller.states = Steps(banners, hands);
         }
 
         scenes.SceneLoaded += PlaceHands;
@@ -60,16 +78,16 @@ internal static class ShellTutorial
     }
 
     // Every step hides everything the tutorial ever shows, then shows its own; the last is the done step.
-    private static StateTutorial[] Steps(GameObject[] hints, GameObject?[] hands)
+    private static StateTutorial[] Steps(List<GameObject>[] banners, GameObject?[] hands)
     {
-        var all = hints.Concat(hands.OfType<GameObject>()).ToArray();
-        var steps = new StateTutorial[hints.Length + 1];
-        for (var i = 0; i < hints.Length; i++)
+        var all = banners.SelectMany(b => b).Concat(hands.OfType<GameObject>()).ToArray();
+        var steps = new StateTutorial[banners.Length + 1];
+        for (var i = 0; i < banners.Length; i++)
         {
             steps[i] = new StateTutorial
             {
                 disableItems = all,
-                activeItems = hands[i] is { } hand ? [hints[i], hand] : [hints[i]],
+                activeItems = hands[i] is { } hand ? [.. banners[i], hand] : [.. banners[i]],
             };
         }
 
@@ -77,10 +95,10 @@ internal static class ShellTutorial
         return steps;
     }
 
-    private static GameObject Banner(Transform parent, int step)
+    private static GameObject Banner(string name, Transform parent, string text, float y)
     {
-        var banner = ShellKit.Decor("Hint" + step, parent, new Vector2(0.5f, 1f), new Vector2(0f, -520f), BannerSize, "panel", ShellPalette.Hint);
-        ShellKit.Caption("Text", banner.transform, Vector2.Zero, BannerSize, Hints[step], 50f, ShellPalette.Gold);
+        var banner = ShellKit.Decor(name, parent, new Vector2(0.5f, 1f), new Vector2(0f, y), BannerSize, "panel", ShellPalette.Hint);
+        ShellKit.Caption("Text", banner.transform, Vector2.Zero, BannerSize, text, 50f, ShellPalette.Gold);
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }
