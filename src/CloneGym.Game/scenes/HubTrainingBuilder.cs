@@ -58,13 +58,6 @@ public static class HubTrainingBuilder
 
         character.maxExp = TrainingTuning.ExperienceThresholds();
         character.kagenBusinNoJustsu ??= TrainingEffects.ZoneEntry(templates);
-
-        // Experience comes while training, when the main controls are hidden: the gate is the
-        // whole HUD, which stays up through play and training.
-        if (hub.MainUi is { } mainUi)
-        {
-            character.dontFkingKnowWhy = mainUi.gameObject;
-        }
     }
 
     // Every redraw gives an upgrade button its background's native size, so the three

@@ -80,7 +80,6 @@ public sealed class GameManager : Behaviour
             var s = camera.WorldToScreenPoint(pos.position);
             var at = new Vector3(s.X + 50f * r.X, s.Y + 50f * r.Y, s.Z);
             var notice = Instantiate(ui.NotiCollect, at, Quaternion.Identity, ui.mainUI);
-            KeepAt(notice, at);
             if (notice.GetComponent<CollectInfo>() is { } info)
             {
                 if (info.icon is not null)
@@ -179,17 +178,6 @@ public sealed class GameManager : Behaviour
 
     private static float IncomeOf(Lessons lesson) =>
         lesson.currentLevel > 0 ? lesson.info[lesson.currentLevel - 1].income : 0f;
-
-    // The pop-up template was never laid out, so the layout would put a fresh copy back at the
-    // template's anchored place; laid out once, the copy keeps the screen point it is moved to.
-    private static void KeepAt(GameObject notice, Vector3 at)
-    {
-        if (notice.GetComponent<RectTransform>() is { } rect)
-        {
-            rect.anchoredPosition = rect.anchoredPosition;
-            notice.transform.position = at;
-        }
-    }
 
     private static void Pulse(Transform target)
     {

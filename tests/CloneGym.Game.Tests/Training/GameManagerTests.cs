@@ -1,7 +1,7 @@
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Rendering;
-using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Core;
+using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Training;
 using CloneGym.Game.Ui;
 
