@@ -16,9 +16,9 @@ public static class TrainingTuning
     public static readonly IReadOnlyDictionary<string, (string Name, string Label, int Unlock)[]> Machines =
         new Dictionary<string, (string, string, int)[]>
         {
-            ["Arm"] = [("BicepCurl", "Bicep Curl", 1), ("BenchCurl", "Bench Curl", 5), ("HammerCurl", "Hammer Curl", 9)],
+            ["Arm"] = [("BicepCurl", "Bicep Curl", 1), ("BenchCurl", "Bench Curl", 5), ("HammerCurl", "Hammer", 9)],
             ["Leg"] = [("Lunge", "Lunge", 1), ("Squat", "Squat", 6), ("Deadlift", "Deadlift", 11)],
-            ["Body"] = [("ChestPress", "Chest Press", 3), ("InclineFly", "Incline Fly", 8), ("ShoulderPress", "Shoulder Press", 12)],
+            ["Body"] = [("ChestPress", "Chest Press", 3), ("InclineFly", "Incline Fly", 8), ("ShoulderPress", "Shoulders", 12)],
         };
 
     public static typeLessons PartOf(string zone) => zone switch

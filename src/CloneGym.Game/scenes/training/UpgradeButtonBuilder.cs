@@ -21,7 +21,7 @@ public static class UpgradeButtonBuilder
 
         view.iconLesson = SceneKit.Picture("Icon", root, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(56, 56), IconOf(part)).gameObject;
         view.iconLockLesson = SceneKit.Picture("Lock", root, new Vector2(0.5f, 0.5f), new Vector2(0, 22), new Vector2(50, 56), "lock").gameObject;
-        SceneKit.Label("Name", root, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(ButtonSize.X, 24), label, 17f);
+        SceneKit.Label("Name", root, new Vector2(0.5f, 1f), new Vector2(0, -17), new Vector2(ButtonSize.X - 6, 24), label, 16f);
         view.fillStars = Stars(root);
 
         var money = SceneKit.Rect("Price", root, new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(ButtonSize.X - 8, 30));
@@ -64,7 +64,8 @@ public static class UpgradeButtonBuilder
         for (var i = 0; i < stars.Length; i++)
         {
             var at = new Vector2((i - 2) * 18f, -6f);
-            SceneKit.Picture("StarBack" + i, root, new Vector2(0.5f, 0.5f), at, new Vector2(16, 16), "star", new Color(0, 0, 0, 0.35f));
+            // The host draws a named icon in its own colours, so the unfilled star is its own sprite.
+            SceneKit.Picture("StarBack" + i, root, new Vector2(0.5f, 0.5f), at, new Vector2(16, 16), "star_empty");
             var star = SceneKit.Picture("Star" + i, root, new Vector2(0.5f, 0.5f), at, new Vector2(16, 16), "star", Gold);
             star.type = ImageType.Filled;
             star.fillMethod = FillMethod.Horizontal;
