@@ -9,7 +9,7 @@ using CloneGym.Game.Training;
 namespace CloneGym.Bench.Training;
 
 /// <summary>
-/// Idle play in the hub: the body zone's three clones train at 45 fps while the economy pays,
+/// Idle play in the real hub: the body zone's three clones train at 45 fps while the economy pays,
 /// levels the player and redraws the HUD. One operation is a minute of play time; an hour is
 /// sixty of them, and the speed-up over real time is 60 s divided by the measured mean.
 /// </summary>
@@ -32,10 +32,9 @@ public class HubTrainingBenchmark
             Seed = 7,
         });
         GameScenes.Register(_runtime.Scenes);
-        _runtime.Scenes.Register(BenchPlaza.SceneName, BenchPlaza.Build);
         _runtime.Saved.SetInt("levelPlayer", 12);
         _runtime.Saved.SetInt("CurrentTut", 9);
-        _runtime.Scenes.LoadNow(BenchPlaza.SceneName);
+        _runtime.Scenes.LoadNow(HubScene.Name);
         _runtime.Tick(Step);
 
         var body = _runtime.Objects.FindAll<ChangeCam>().Single(z => z.name == "Body");

@@ -22,6 +22,8 @@ public sealed unsafe class MeshBatch : IDisposable
     private Mesh _mesh;
     private int _vertexCount;
     private int _indexCount;
+    private int _sealedVertices;
+    private int _sealedIndices;
 
     public MeshBatch()
     {
@@ -82,6 +84,33 @@ public sealed unsafe class MeshBatch : IDisposable
             return;
         }
 
+        Upload();
+        DrawRange(material, _vertexCount, _indexCount);
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    /// <summary>Uploads what was appended and keeps it, to be drawn frame after frame by <see cref="DrawSealed"/>.</summary>
+    public void Seal()
+    {
+        Upload();
+        _sealedVertices = _vertexCount;
+        _sealedIndices = _indexCount;
+        _vertexCount = 0;
+        _indexCount = 0;
+    }
+
+    /// <summary>Draws what the last <see cref="Seal"/> kept, without sending anything again.</summary>
+    public void DrawSealed(Material material)
+    {
+        if (_sealedIndices > 0)
+        {
+            DrawRange(material, _sealedVertices, _sealedIndices);
+        }
+    }
+
+    private void Upload()
+    {
         fixed (Vector3* p = _positions)
         fixed (Vector3* n = _normals)
         fixed (Vector2* t = _uvs)
@@ -94,15 +123,16 @@ public sealed unsafe class MeshBatch : IDisposable
             Raylib.UpdateMeshBuffer(_mesh, 3, c, _vertexCount * sizeof(Color), 0);
             Raylib.UpdateMeshBuffer(_mesh, IndexBufferSlot, ix, _indexCount * sizeof(ushort), 0);
         }
+    }
 
+    private void DrawRange(Material material, int vertices, int indices)
+    {
         var draw = _mesh;
-        draw.TriangleCount = _indexCount / 3;
-        draw.VertexCount = _vertexCount;
+        draw.TriangleCount = indices / 3;
+        draw.VertexCount = vertices;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
         Raylib.DrawMesh(draw, material, Matrix4x4.Identity);
         DrawCalls++;
-        _vertexCount = 0;
-        _indexCount = 0;
     }
 
     public void Dispose() => Raylib.UnloadMesh(_mesh);

@@ -10,12 +10,45 @@ public sealed class RenderQueue
 {
     private readonly List<DrawItem> _opaque = new(512);
     private readonly List<DrawItem> _transparent = new(128);
+    private readonly List<DrawItem> _static = new(512);
+    private ulong _staticSignature;
 
-    public int Count => _opaque.Count + _transparent.Count;
+    public int Count => _opaque.Count + _transparent.Count + _static.Count;
 
     public IReadOnlyList<DrawItem> Opaque => _opaque;
 
     public IReadOnlyList<DrawItem> Transparent => _transparent;
+
+    /// <summary>Opaque scenery that usually looks the same as last frame.</summary>
+    public IReadOnlyList<DrawItem> Static => _static;
+
+    /// <summary>Changes whenever anything in <see cref="Static"/> moved, changed colour, came or went.</summary>
+    public ulong StaticSignature => _staticSignature;
+
+    /// <summary>Adds scenery: opaque parts go to the kept layer, see-through ones are drawn as usual.</summary>
+    public void AddStatic(in DrawItem item)
+    {
+        if (item.Color.A == 0)
+        {
+            return;
+        }
+
+        if (item.IsTransparent)
+        {
+            _transparent.Add(item);
+            return;
+        }
+
+        _static.Add(item);
+        var w = item.World;
+        var h = _staticSignature * 0x100000001B3UL ^ (ulong)item.Mesh ^ ((ulong)item.Surface << 8) ^ ((ulong)item.Color.R << 16) ^ ((ulong)item.Color.G << 24) ^ ((ulong)item.Color.B << 32);
+        foreach (var f in (ReadOnlySpan<float>)[w.M11, w.M12, w.M13, w.M21, w.M22, w.M23, w.M31, w.M32, w.M33, w.M41, w.M42, w.M43])
+        {
+            h = (h ^ BitConverter.SingleToUInt32Bits(f)) * 0x100000001B3UL;
+        }
+
+        _staticSignature = h;
+    }
 
     public void Add(in DrawItem item)
     {
@@ -52,5 +85,7 @@ public sealed class RenderQueue
     {
         _opaque.Clear();
         _transparent.Clear();
+        _static.Clear();
+        _staticSignature = 0xCBF29CE484222325UL;
     }
 }

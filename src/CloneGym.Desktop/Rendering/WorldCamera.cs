@@ -7,6 +7,11 @@ namespace CloneGym.Desktop.Rendering;
 /// <see cref="FovY"/> the vertical field of view in degrees.</summary>
 public readonly record struct WorldCamera(Vector3 Position, Vector3 Target, float FovY = 45f)
 {
+    /// <summary>World to clip space, as the window's 3D mode sets it up (row vectors).</summary>
+    public Matrix4x4 ViewProjection(float aspect) =>
+        Matrix4x4.CreateLookAt(Position, Target, Vector3.UnitY)
+        * Matrix4x4.CreatePerspectiveFieldOfView(FovY * MathF.PI / 180f, aspect, 0.01f, 1000f);
+
     public Camera3D ToRaylib() => new()
     {
         Position = Position,

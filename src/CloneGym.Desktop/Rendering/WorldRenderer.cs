@@ -10,6 +10,7 @@ public sealed class WorldRenderer : IDisposable
 {
     private readonly LitShader _shader;
     private readonly List<MeshBatch> _batches = [new()];
+    private readonly StaticLayer _static = new();
     private int _batchIndex;
     private readonly List<DrawItem> _sorted = new(1024);
     private static readonly SurfaceKind[] _surfaceOrder = Enum.GetValues<SurfaceKind>();
@@ -50,6 +51,7 @@ public sealed class WorldRenderer : IDisposable
         queue.SortTransparent(camera.Position);
         Raylib.BeginMode3D(camera.ToRaylib());
         _shader.ApplyFrame(Lighting, camera.Position, Tiles);
+        _static.Draw(queue, Meshes, _shader, camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight())));
 
         _sorted.Clear();
         foreach (var surface in _surfaceOrder)
@@ -69,7 +71,7 @@ public sealed class WorldRenderer : IDisposable
         DrawAll(queue.Transparent);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-        LastDrawCalls = _batchIndex;
+        LastDrawCalls = _batchIndex + _static.Batches;
     }
 
     public void Dispose()
@@ -79,6 +81,7 @@ public sealed class WorldRenderer : IDisposable
             batch.Dispose();
         }
 
+        _static.Dispose();
         Meshes.Dispose();
         _shader.Dispose();
     }

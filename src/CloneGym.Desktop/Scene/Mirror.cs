@@ -28,5 +28,10 @@ public static class Mirror
         {
             target.Add(item with { World = World(item.World) });
         }
+
+        foreach (var item in source.Static)
+        {
+            target.AddStatic(item with { World = World(item.World) });
+        }
     }
 }

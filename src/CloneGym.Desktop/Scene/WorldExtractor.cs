@@ -107,7 +107,15 @@ public sealed class WorldExtractor
         var (kind, local) = MeshShapes.For(mesh.shape);
         var world = local * mesh.transform.localToWorldMatrix;
         var surface = material is null ? SurfaceKind.Lit : MeshShapes.Surface(material);
-        _scratch.Add(kind, world, Colors.ToRaylib(color), surface);
+        var item = new DrawItem(kind, world, Colors.ToRaylib(color), surface);
+        if (mesh.transform.root.gameObject.isStatic)
+        {
+            _scratch.AddStatic(item);
+        }
+        else
+        {
+            _scratch.Add(item);
+        }
     }
 
     private void AddLine(LineRenderer line)

@@ -55,6 +55,21 @@ public static class UiPainter
             return;
         }
 
+        if (amount >= 0.999f)
+        {
+            // A full fill needs no clipping, and clipping costs a draw call of its own.
+            if (sprite is null)
+            {
+                Raylib.DrawRectangleRounded(r, WidgetIcons.Roundness(r, MathF.Min(r.Width, r.Height) * 0.5f), 12, color);
+            }
+            else
+            {
+                SpriteIcons.Draw(sprite, r, color.A);
+            }
+
+            return;
+        }
+
         var clip = method == FillMethod.Horizontal
             ? new Rectangle(r.X, r.Y, r.Width * amount, r.Height)
             : new Rectangle(r.X, r.Y + r.Height * (1f - amount), r.Width, r.Height * amount);

@@ -26,6 +26,9 @@ public sealed class GameObject
 
     public int layer { get; set; }
 
+    /// <summary>Scenery that rarely changes; the host may keep what it drew of it between frames.</summary>
+    public bool isStatic { get; set; }
+
     public Transform transform { get; }
 
     public bool activeSelf => _activeSelf;

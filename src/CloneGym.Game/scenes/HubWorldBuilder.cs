@@ -8,6 +8,7 @@ public static class HubWorldBuilder
     public static void Build(HubContext hub)
     {
         var world = SceneKit.Node("World", null).transform;
+        world.gameObject.isStatic = true;
         hub.World = world;
         PlazaBuilder.Build(world);
 

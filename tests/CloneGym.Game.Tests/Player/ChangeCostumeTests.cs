@@ -103,6 +103,26 @@ public sealed class ChangeCostumeTests
     }
 
     [Fact]
+    public void A_model_with_a_single_look_that_the_player_wears_keeps_it_rather_than_roll_forever()
+    {
+        using var game = new CloneGym.Game.Tests.Support.GameHarness();
+        SavePlayerLook((0, 0, 0));
+        var form = new CloneGym.Engine.Core.GameObject("Form");
+        var costume = form.AddComponent<ChangeCostume>();
+        costume.isOpponent = true;
+        costume.hair = OneVariant(form, "Hair");
+        costume.trouser = OneVariant(form, "Trouser");
+        costume.beard = OneVariant(form, "Beard");
+
+        game.Tick();
+        costume.JustRandomItTY();
+
+        Assert.Equal((0, 0, 0), (costume.idHair, costume.idTrouser, costume.idBeard));
+        Assert.Equal((0, 0, 0), SavedOpponent());
+        AssertShows(costume);
+    }
+
+    [Fact]
     public void A_form_loads_the_costume_table_and_finds_its_model()
     {
         using var stage = new ModelStage().With("Any").Open();
@@ -111,6 +131,16 @@ public sealed class ChangeCostumeTests
         Assert.NotNull(costume.data);
         Assert.True(costume.hasCom);
         Assert.Same(stage.Models["Any"], costume.body);
+    }
+
+    private static CloneGym.Engine.Core.Transform OneVariant(CloneGym.Engine.Core.GameObject form, string name)
+    {
+        var holder = new CloneGym.Engine.Core.GameObject(name);
+        holder.transform.SetParent(form.transform, false);
+        var only = new CloneGym.Engine.Core.GameObject(name + "0");
+        only.transform.SetParent(holder.transform, false);
+        only.SetActive(false);
+        return holder.transform;
     }
 
     private static (int Hair, int Trouser, int Beard) FirstRoll(int seed)

@@ -51,7 +51,7 @@ public sealed class CheckFormTests
         Assert.Equal(3, stage.EffectsSpawned);
     }
 
-    [Fact(Skip = "The sound manager does not play clips yet.")]
+    [Fact]
     public void Only_the_first_celebration_of_a_new_form_plays_its_sound_at_full_volume()
     {
         using var stage = new ModelStage().With("Solo").Open();

@@ -28,6 +28,50 @@ public sealed class EventDispatcherTests
     }
 
     [Fact]
+    public void Listeners_that_join_or_leave_during_a_post_change_the_next_post_not_this_one()
+    {
+        using var h = new GameHarness();
+        var hub = EventDispatcher.instance;
+        var calls = new List<string>();
+        Action<object> late = p => calls.Add($"late {p}");
+        Action<object> leaver = p => calls.Add($"leaver {p}");
+        Action<object> joiner = p =>
+        {
+            calls.Add($"joiner {p}");
+            hub.RegisterListener(EventID.OnChangeSkin, late);
+            hub.RemoveListener(EventID.OnChangeSkin, leaver);
+        };
+        hub.RegisterListener(EventID.OnChangeSkin, joiner);
+        hub.RegisterListener(EventID.OnChangeSkin, leaver);
+
+        hub.PostEvent(EventID.OnChangeSkin, 1);
+        Assert.Equal(["joiner 1", "leaver 1"], calls);
+
+        calls.Clear();
+        hub.RemoveListener(EventID.OnChangeSkin, joiner);
+        hub.PostEvent(EventID.OnChangeSkin, 2);
+        Assert.Equal(["late 2"], calls);
+    }
+
+    [Fact]
+    public void Models_leaving_with_their_scene_do_not_bring_a_dispatcher_back()
+    {
+        using var stage = new ModelStage().With("A").With("B").Open();
+        Assert.True(EventDispatcher.HasInstance);
+
+        // A copy made after the dispatcher (a clone sent out to train, say) goes after it too.
+        Component.Instantiate(stage.Models["A"].transform.parent!.gameObject);
+        stage.Harness.Tick();
+        stage.Harness.Runtime.Scenes.Register("Empty", _ => { });
+
+        stage.Harness.Runtime.Scenes.LoadNow("Empty");
+        stage.Harness.Tick();
+
+        Assert.False(EventDispatcher.HasInstance);
+        Assert.DoesNotContain(stage.Harness.Runtime.Objects.All, o => o.name == "Singleton - EventDispatcher" && !o.destroyed);
+    }
+
+    [Fact]
     public void An_emptied_event_keeps_its_entry_until_a_post_finds_nobody_and_drops_it()
     {
         using var h = new GameHarness();

@@ -50,6 +50,27 @@ public sealed class PlayerCombatTests
 
         Assert.False(bot.isDead);
         Assert.Null(stage.Character.target);
+
+        // The attack clips loop: unless the blow hands back to walking, the stick would be dead from now on.
+        stage.Tick();
+        Assert.Equal("Movement", stage.State);
+        var from = stage.Character.transform.position;
+        stage.Hold(1, 0);
+        stage.Tick(10);
+        Assert.True(stage.Character.transform.position.X > from.X + 0.5f, "the character walks again after the blow");
+    }
+
+    [Fact]
+    public void Facing_a_bot_on_higher_ground_turns_the_character_about_its_upright_axis_only()
+    {
+        using var stage = PlayerStage.Open();
+        stage.Character.levelPlayer = 5;
+        stage.Character.target = stage.Bot(5, stage.Character.transform.position + new Vector3(0, 2f, -3f));
+
+        stage.Tick();
+
+        Assert.Equal(180f, stage.Yaw, 0.5f);
+        Assert.Equal(1f, stage.Character.transform.up.Y, 0.0001f);
     }
 
     [Fact]

@@ -21,8 +21,8 @@ public sealed class ExperienceTests
         Assert.Equal((2, 7), (player.level, player.exp));
         Assert.Equal(2, hub.Saved.GetInt("levelPlayer", 0));
         Assert.Equal(7, hub.Saved.GetInt("expPlayer", -1));
-        Assert.Equal($"7 / {player.maxExp[2]}", hub.Hub.Status!.exp!.text);
-        Assert.Equal(7f / player.maxExp[2], hub.Hub.Status.fill!.fillAmount);
+        Assert.Equal($"7 / {player.maxExp[2]}", hub.Status.exp!.text);
+        Assert.Equal(7f / player.maxExp[2], hub.Status.fill!.fillAmount);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public sealed class ExperienceTests
 
         player.UpdateExp(player.maxExp[1] + surplus);
         Assert.Equal((2, surplus), (player.level, player.exp));
-        Assert.Equal(1f, hub.Hub.Status!.fill!.fillAmount, 0.2f);
+        Assert.Equal(1f, hub.Status.fill!.fillAmount, 0.2f);
 
         player.UpdateExp(0);
         Assert.Equal((3, 5), (player.level, player.exp));
@@ -52,8 +52,8 @@ public sealed class ExperienceTests
 
         Assert.Equal(3, player.exp);
         Assert.False(hub.Saved.HasKey("expPlayer"));
-        Assert.Equal("MAX", hub.Hub.Status!.exp!.text);
-        Assert.Equal(1f, hub.Hub.Status.fill!.fillAmount);
+        Assert.Equal("MAX", hub.Status.exp!.text);
+        Assert.Equal(1f, hub.Status.fill!.fillAmount);
     }
 
     [Fact]
@@ -62,13 +62,13 @@ public sealed class ExperienceTests
         using var hub = new TrainingHub();
         var player = hub.Player;
         TutorialController.currentState = 3;
-        hub.Hub.Status!.exp!.text = "stale";
+        hub.Status.exp!.text = "stale";
 
         player.UpdateExp(player.maxExp[1] * 2);
 
         Assert.Equal((1, 0), (player.level, player.exp));
         Assert.False(hub.Saved.HasKey("expPlayer"));
-        Assert.Equal($"0 / {player.maxExp[1]}", hub.Hub.Status.exp.text);
+        Assert.Equal($"0 / {player.maxExp[1]}", hub.Status.exp.text);
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class ExperienceTests
         Assert.Equal(rows[0].Attack, player.attack);
         Assert.Equal(rows[3].Speed, player.atkSpeed);
         Assert.Equal(rows[8].HP, player.hp);
-        Assert.Equal(CharacterControl.SpeedText(rows[3].Speed), hub.Hub.Status!.speed!.text);
+        Assert.Equal(CharacterControl.SpeedText(rows[3].Speed), hub.Status.speed!.text);
         Assert.Equal((9, 0, 4), (hub.Saved.GetInt("LevelBody", -1), hub.Saved.GetInt("levelArms", -1), hub.Saved.GetInt("levelLegs", -1)));
     }
 }

@@ -36,9 +36,9 @@ public sealed class GameManagerTests
         using var hub = new TrainingHub();
 
         Assert.Equal(200f, hub.Manager.money);
-        Assert.Equal("200", hub.Hub.MoneyLabel!.text);
+        Assert.Equal("200", hub.MoneyLabel.text);
         var open = hub.Machine("BicepCurl").info[0].income + hub.Machine("Lunge").info[0].income;
-        Assert.Equal(CurrencyManager.Convert(open) + "/s", hub.Hub.IncomeLabel!.text);
+        Assert.Equal(CurrencyManager.Convert(open) + "/s", hub.IncomeLabel.text);
         Assert.False(hub.Saved.HasKey("money"));
     }
 
@@ -76,7 +76,7 @@ public sealed class GameManagerTests
         game.GetLevelLessons();
         Assert.Equal((12, 9, 0), (player.levelArms, player.levelLegs, player.LevelBody));
         Assert.Equal((77, 77), (player.levelPlayer, player.levelMuscle));
-        Assert.Equal("0/s", hub.Hub.IncomeLabel!.text);
+        Assert.Equal("0/s", hub.IncomeLabel.text);
 
         game.GetLevelLessons();
         var income = hub.Machine("BicepCurl").info[11].income + hub.Machine("Lunge").info[8].income;
@@ -84,7 +84,7 @@ public sealed class GameManagerTests
         Assert.Equal(7, player.levelPlayer);
         Assert.Equal(game.dataChar!.Sheet1[6].LevelMuscle, player.levelMuscle);
         Assert.Equal(player.levelMuscle, hub.Saved.GetInt("levelMuscle", -1));
-        Assert.Equal(CurrencyManager.Convert(income) + "/s", hub.Hub.IncomeLabel.text);
+        Assert.Equal(CurrencyManager.Convert(income) + "/s", hub.IncomeLabel.text);
     }
 
     [Theory]
@@ -172,7 +172,7 @@ public sealed class GameManagerTests
         game.UpdateMoney(25f, null);
         Assert.Equal(0, notices());
         Assert.Equal(175f, hub.Saved.GetFloat("money", 0f));
-        Assert.Equal("175", hub.Hub.MoneyLabel!.text);
+        Assert.Equal("175", hub.MoneyLabel.text);
 
         game.UpdateMoney(7f, hub.Player.transform);
         Assert.Equal(1, notices());

@@ -74,7 +74,7 @@ public sealed class SavedKeysTests
     public void The_exercise_names_make_nine_distinct_keys_that_clash_with_no_other_key()
     {
         using var hub = new TrainingHub();
-        var keys = hub.Hub.Exercises.Select(l => l.LevelKey).ToArray();
+        var keys = hub.Exercises.Select(l => l.LevelKey).ToArray();
 
         Assert.Equal(Exercises.Select(e => "level" + e).Order(), keys.Order());
         Assert.Empty(keys.Intersect(Allowed.Keys));

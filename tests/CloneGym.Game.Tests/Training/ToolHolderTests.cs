@@ -103,7 +103,7 @@ public sealed class ToolHolderTests
 
     private static GetToolsTrain NewHolder(TrainingHub hub)
     {
-        var copy = Component.Instantiate(hub.Hub.CloneTemplate!, new Vector3(30, 0, 30), Quaternion.Identity);
+        var copy = Component.Instantiate(hub.CloneTemplate, new Vector3(30, 0, 30), Quaternion.Identity);
         var tools = copy.GetComponentInChildren<GetToolsTrain>()!;
         Assert.True(tools.hasdopp);
         Assert.Same(tools, copy.GetComponent<Doppelganger>()!.tools);
@@ -111,5 +111,5 @@ public sealed class ToolHolderTests
     }
 
     private static int Flashes(TrainingHub hub) =>
-        hub.Game.Runtime.Objects.All.Count(o => o.name.StartsWith("ChargeNewTool", StringComparison.Ordinal) && !o.destroyed && o.transform.parent != hub.Hub.Templates);
+        hub.Game.Runtime.Objects.All.Count(o => o.name.StartsWith("ChargeNewTool", StringComparison.Ordinal) && !o.destroyed && o.transform.parent != hub.Game.Named("Templates").transform);
 }

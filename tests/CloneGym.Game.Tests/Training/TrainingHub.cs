@@ -1,8 +1,9 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Persistence;
+using CloneGym.Engine.UI;
+using CloneGym.Game.Fight;
 using CloneGym.Game.Player;
-using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Training;
 using CloneGym.Game.Ui;
@@ -10,39 +11,49 @@ using CloneGym.Game.Ui;
 namespace CloneGym.Game.Tests.Training;
 
 /// <summary>
-/// The hub built the way the game builds it, ticked at the game's 45 fps. Where the world's or
-/// the shell's builder does not make the pieces training needs yet, stand-ins fill the gap.
+/// The game's own hub, loaded over a save that <c>save</c> may fill first, ticked at 45 fps;
+/// the economy's pieces are found the way the game wires them.
 /// </summary>
 internal sealed class TrainingHub : IDisposable
 {
-    public const string SceneName = "TrainingHub";
-
-    private HubContext? _hub;
-
     public TrainingHub(MemoryKeyValueStore? store = null, Action<SavedStateService>? save = null)
     {
         Game = new GameHarness(store);
         save?.Invoke(Game.Saved);
-        Game.Runtime.Scenes.Register(SceneName, Build);
-        Game.Runtime.Scenes.LoadNow(SceneName);
-        Game.Tick();
+        Game.LoadHub();
     }
 
     public GameHarness Game { get; }
 
-    public HubContext Hub => _hub!;
-
     public GameManager Manager => GameManager.instance!;
 
-    public CharacterControl Player => Hub.Character!;
+    public CharacterControl Player => Manager.Player!.GetComponent<CharacterControl>()!;
 
     public UIManager Ui => UIManager.instance!;
 
     public SavedStateService Saved => Game.Saved;
 
-    public ChangeCam Zone(string name) => Hub.TrainingZones.Single(z => z.name == name);
+    public Text MoneyLabel => Manager.moneyTxt!;
 
-    public Lessons Machine(string name) => Hub.Exercises.Single(l => l.name == name);
+    public Text IncomeLabel => Manager.moneyPerSecTxt!;
+
+    public CharStatus Status => Player.status!;
+
+    public SpamClickTilldie Tap => Game.Find<SpamClickTilldie>();
+
+    public Button TapButton => Tap.GetComponent<Button>()!;
+
+    public ShowPopUpFIghting FightReveal => Game.Find<ShowPopUpFIghting>();
+
+    public GameObject CloneTemplate => Manager.Doppelganger!;
+
+    public Joystick Joystick => Player.joystick!;
+
+    public IEnumerable<Lessons> Exercises => Manager.Arms.Concat(Manager.Legs).Concat(Manager.Body);
+
+    public ChangeCam Zone(string name) => Game.Runtime.Objects.FindAll<ChangeCam>(includeInactive: true).Single(z => z.name == name);
+
+    public Lessons Machine(string name) => Exercises.Single(l => l.name == name);
 
     public List<Doppelganger> Clones() =>
         Game.Runtime.Objects.FindAll<Doppelganger>().Where(d => d.isActiveAndEnabled).ToList();
@@ -51,10 +62,10 @@ internal sealed class TrainingHub : IDisposable
 
     public void Wait(float seconds) => Game.Wait(seconds);
 
-    /// <summary>Puts the player inside the zone's trigger; the entry comes with the next frame.</summary>
+    /// <summary>Puts the player inside the zone's trigger, in front of its machines; the entry comes with the next frame.</summary>
     public void WalkInto(string zone)
     {
-        Player.transform.position = Zone(zone).transform.position + new Vector3(0, 0, -1f);
+        Player.transform.position = Zone(zone).transform.TransformPoint(new Vector3(0, 0, -2f));
         Tick();
     }
 
@@ -71,28 +82,4 @@ internal sealed class TrainingHub : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-
-    private void Build(Scene scene)
-    {
-        var hub = new HubContext(scene);
-        _hub = hub;
-        hub.Templates = SceneKit.Node("Templates", null).transform;
-        hub.Templates.gameObject.SetActive(false);
-        HubWorldBuilder.Build(hub);
-        if (hub.Zones.Length == 0)
-        {
-            StandInWorld.Build(hub);
-        }
-
-        HubShellBuilder.Build(hub);
-        if (hub.Ui is null)
-        {
-            StandInShell.Build(hub);
-        }
-
-        HubPlayerBuilder.Build(hub);
-        HubTrainingBuilder.Build(hub);
-        hub.RunLate();
-        Runtime.Current.Navigation.Bake();
-    }
 }

@@ -17,7 +17,7 @@ public sealed class TrainingStoryTests
         var arm = hub.Zone("Arm");
         var bicep = hub.Machine("BicepCurl");
         var ui = hub.Ui;
-        Assert.Equal("200", hub.Hub.MoneyLabel!.text);
+        Assert.Equal("200", hub.MoneyLabel.text);
         Assert.Equal(1, arm.availibleTools);
 
         // Walk in: one machine is open, so the player vanishes at once and one clone goes out.
@@ -60,7 +60,7 @@ public sealed class TrainingStoryTests
         GameManager.DeActiveX2Money();
 
         // A tap trains five times as fast for two seconds.
-        hub.Hub.TapButton!.onClick.Invoke();
+        hub.TapButton.onClick.Invoke();
         hub.Tick();
         Assert.Equal(5f, clone.anim!.speed);
         hub.Wait(1.9f);
@@ -177,7 +177,7 @@ public sealed class TrainingStoryTests
     public void Only_the_first_tap_advances_the_tutorial_from_its_tap_step_and_each_tap_restarts_the_window()
     {
         using var hub = new TrainingHub();
-        var tap = hub.Hub.TapButton!.GetComponent<SpamClickTilldie>()!;
+        var tap = hub.TapButton.GetComponent<SpamClickTilldie>()!;
         hub.WalkInto("Arm");
 
         tap.Tap();
@@ -194,7 +194,7 @@ public sealed class TrainingStoryTests
         using var hub = new TrainingHub();
         hub.WalkInto("Arm");
         var clone = Assert.Single(hub.Clones());
-        var tap = hub.Hub.TapButton!.GetComponent<SpamClickTilldie>()!;
+        var tap = hub.TapButton.GetComponent<SpamClickTilldie>()!;
         tap.Tap();
         hub.Tick();
         Assert.Equal(5f, clone.anim!.speed);
@@ -211,7 +211,7 @@ public sealed class TrainingStoryTests
         using var hub = new TrainingHub();
         hub.WalkInto("Arm");
         var clone = Assert.Single(hub.Clones());
-        var tap = hub.Hub.TapButton!.GetComponent<SpamClickTilldie>()!;
+        var tap = hub.TapButton.GetComponent<SpamClickTilldie>()!;
         tap.Tap();
         SpamClickTilldie.ActiveAutoClick();
 

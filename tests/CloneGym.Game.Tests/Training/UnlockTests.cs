@@ -60,8 +60,8 @@ public sealed class UnlockTests
     {
         using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", 2));
         var body = hub.Zone("Body");
-        var fightCam = hub.Hub.FightReveal!.focusCam!;
-        var fightIcon = hub.Hub.FightReveal.icon!;
+        var fightCam = hub.FightReveal.focusCam!;
+        var fightIcon = hub.FightReveal.icon!;
         Assert.False(fightIcon.activeSelf);
 
         hub.Player.UpdateExp(hub.Player.maxExp[2]);
@@ -81,9 +81,9 @@ public sealed class UnlockTests
     {
         using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", 3));
 
-        Assert.True(hub.Hub.FightReveal!.icon!.activeSelf);
-        Assert.False(hub.Hub.FightReveal.focusCam!.activeSelf);
-        Assert.Same(hub.Hub.FightReveal.icon, ShowPopUpFIghting.iconFight);
+        Assert.True(hub.FightReveal.icon!.activeSelf);
+        Assert.False(hub.FightReveal.focusCam!.activeSelf);
+        Assert.Same(hub.FightReveal.icon, ShowPopUpFIghting.iconFight);
     }
 
     [Fact]

@@ -1,0 +1,164 @@
+using System.Numerics;
+
+namespace CloneGym.Desktop.Rendering;
+
+/// <summary>
+/// The scenery, baked into GPU buffers once and drawn from them frame after frame. It is rebuilt
+/// only when the scenery's signature changes (a machine grows in, a barrier goes). Parts are kept
+/// in square chunks of the ground so the chunks the camera cannot see are skipped.
+/// </summary>
+public sealed class StaticLayer : IDisposable
+{
+    private const float ChunkSize = 12f;
+
+    private readonly List<MeshBatch> _pool = [];
+    private readonly List<Chunk> _chunks = [];
+    private readonly List<DrawItem> _sorted = [];
+    private int _used;
+    private ulong _signature;
+    private bool _built;
+
+    /// <summary>How many times the layer was baked, for the statistics line.</summary>
+    public int Rebuilds { get; private set; }
+
+    /// <summary>Draw calls the layer made in the last frame.</summary>
+    public int Batches { get; private set; }
+
+    public void Draw(RenderQueue queue, MeshLibrary meshes, LitShader shader, in Matrix4x4 viewProjection)
+    {
+        if (!_built || queue.StaticSignature != _signature)
+        {
+            Rebuild(queue.Static, meshes);
+            _signature = queue.StaticSignature;
+            _built = true;
+        }
+
+        Batches = 0;
+        foreach (var chunk in _chunks)
+        {
+            if (!Visible(chunk.Min, chunk.Max, viewProjection))
+            {
+                continue;
+            }
+
+            shader.UseSurface(chunk.Surface);
+            chunk.Batch.DrawSealed(meshes.Material);
+            Batches++;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in _pool)
+        {
+            batch.Dispose();
+        }
+    }
+
+    /// <summary>False when every corner of the box lies beyond one side of the view.</summary>
+    public static bool Visible(Vector3 min, Vector3 max, in Matrix4x4 viewProjection)
+    {
+        Span<int> outside = stackalloc int[6];
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var c = Vector4.Transform(new Vector4(corner, 1f), viewProjection);
+            outside[0] += c.X < -c.W ? 1 : 0;
+            outside[1] += c.X > c.W ? 1 : 0;
+            outside[2] += c.Y < -c.W ? 1 : 0;
+            outside[3] += c.Y > c.W ? 1 : 0;
+            outside[4] += c.Z < -c.W ? 1 : 0;
+            outside[5] += c.Z > c.W ? 1 : 0;
+        }
+
+        foreach (var count in outside)
+        {
+            if (count == 8)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    // Scenery is seen from the follow view's distance: pieces under a metre and a half across
+    // show no facets with the coarse meshes, and their vertices are most of the plaza's.
+    private static float Size(in DrawItem item)
+    {
+        var w = item.World;
+        return MathF.Sqrt(MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
+            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared())));
+    }
+
+    private static (int X, int Z) ChunkOf(in DrawItem item) => Size(item) > ChunkSize
+        ? (int.MinValue, int.MinValue)
+        : ((int)MathF.Floor(item.Position.X / ChunkSize), (int)MathF.Floor(item.Position.Z / ChunkSize));
+
+    private void Rebuild(IReadOnlyList<DrawItem> items, MeshLibrary meshes)
+    {
+        Rebuilds++;
+        _chunks.Clear();
+        _used = 0;
+        _sorted.Clear();
+        _sorted.AddRange(items);
+        _sorted.Sort((a, b) =>
+        {
+            var (ax, az) = ChunkOf(a);
+            var (bx, bz) = ChunkOf(b);
+            return ax != bx ? ax.CompareTo(bx) : az != bz ? az.CompareTo(bz) : a.Surface.CompareTo(b.Surface);
+        });
+
+        Chunk? open = null;
+        foreach (var item in _sorted)
+        {
+            var size = Size(item);
+            var geometry = size < 1.5f ? meshes.CoarseGeometry(item.Mesh) : meshes.Geometry(item.Mesh);
+            var key = ChunkOf(item);
+            if (open is null || open.Key != key || open.Surface != item.Surface || !open.Batch.TryAppend(geometry, item.World, item.Color))
+            {
+                Close(open);
+                open = new Chunk(key, item.Surface, Take());
+                open.Batch.TryAppend(geometry, item.World, item.Color);
+            }
+
+            var reach = new Vector3(size * 0.75f);
+            open.Min = Vector3.Min(open.Min, item.Position - reach);
+            open.Max = Vector3.Max(open.Max, item.Position + reach);
+        }
+
+        Close(open);
+    }
+
+    private void Close(Chunk? chunk)
+    {
+        if (chunk is not null && !chunk.Batch.IsEmpty)
+        {
+            chunk.Batch.Seal();
+            _chunks.Add(chunk);
+        }
+    }
+
+    private MeshBatch Take()
+    {
+        if (_used == _pool.Count)
+        {
+            _pool.Add(new MeshBatch());
+        }
+
+        return _pool[_used++];
+    }
+
+    private sealed class Chunk((int X, int Z) key, SurfaceKind surface, MeshBatch batch)
+    {
+        public (int X, int Z) Key { get; } = key;
+
+        public SurfaceKind Surface { get; } = surface;
+
+        public MeshBatch Batch { get; } = batch;
+
+        public Vector3 Min { get; set; } = new(float.MaxValue);
+
+        public Vector3 Max { get; set; } = new(float.MinValue);
+    }
+}
