@@ -30,6 +30,14 @@ internal static class ObjectCopier
                 }
             }
 
+            foreach (var target in map.Values)
+            {
+                if (target is Component component)
+                {
+                    component.OnCopied();
+                }
+            }
+
             if (parent is not null)
             {
                 copy.transform.SetParent(parent, false);
@@ -47,13 +55,6 @@ internal static class ObjectCopier
 
             // Templates are parked inactive so they never run themselves; their copies come alive.
             copy.SetActive(true);
-            foreach (var target in map.Values)
-            {
-                if (target is Component component)
-                {
-                    component.OnCopied();
-                }
-            }
 
             return copy;
         }

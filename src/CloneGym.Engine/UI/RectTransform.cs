@@ -191,6 +191,16 @@ public sealed class RectTransform : Component
 
     internal void SetRootSize(Vector2 size) => _sizeDelta = size;
 
+    /// <summary>
+    /// A copy starts where its template's layout put it, so a copy then placed at a point (a
+    /// pop-up at a screen position) keeps that point even when the parked template was never laid out.
+    /// </summary>
+    protected internal override void OnCopied()
+    {
+        _placed = true;
+        _placedLocal = transform.localPosition;
+    }
+
     private void AdoptMoves()
     {
         if (_placed && transform.localPosition != _placedLocal && RectLayout.ParentOf(this) is { } parent)

@@ -69,7 +69,9 @@ public static class HubPlayerBuilder
         {
             character.joystick = hub.Joystick;
             character.status = hub.Status;
-            character.dontFkingKnowWhy = hub.MainControl ?? hub.Ui?.mainControl ?? hub.MainUi?.gameObject;
+
+            // Experience is earned while training, when the main controls are hidden; the HUD stays up.
+            character.dontFkingKnowWhy = hub.MainUi?.gameObject ?? hub.Ui?.gameObject;
         });
     }
 }

@@ -127,6 +127,23 @@ public sealed class RectLayoutTests
         Assert.Equal(before.xMin + 200f, panel.GetScreenRect().xMin, 3);
     }
 
+    [Fact]
+    public void A_copy_of_a_parked_template_placed_at_a_screen_point_stays_there_after_layout()
+    {
+        using var rig = new UiRig();
+        var parked = new GameObject("Parked");
+        parked.SetActive(false);
+        var template = new GameObject("Notice");
+        template.transform.SetParent(parked.transform, false);
+        template.AddComponent<RectTransform>().sizeDelta = new Vector2(150f, 45f);
+
+        var copy = Component.Instantiate(template, new Vector3(60f, 500f, 0f), System.Numerics.Quaternion.Identity, rig.Canvas.transform);
+        rig.Tick();
+        rig.Tick();
+
+        AssertVector(new Vector2(60f, 500f), copy.transform.position);
+    }
+
     internal static void AssertVector(Vector2 expected, Vector3 actual) => AssertVector(expected, new Vector2(actual.X, actual.Y));
 
     internal static void AssertVector(Vector2 expected, Vector2 actual)

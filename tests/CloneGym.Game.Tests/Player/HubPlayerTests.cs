@@ -38,6 +38,19 @@ public sealed class HubPlayerTests
         Assert.Equal(2, character.effPos.Length);
     }
 
+    [Fact]
+    public void The_players_experience_gate_stays_open_while_the_main_controls_are_hidden_for_training()
+    {
+        using var stage = PlayerStage.Open();
+        stage.Character.maxExp = [0, 100, 200];
+        stage.MainControl.SetActive(false);
+
+        stage.Character.UpdateExp(7);
+
+        Assert.Same(stage.Ui.gameObject, stage.Character.dontFkingKnowWhy);
+        Assert.Equal(7, stage.Character.exp);
+    }
+
     [Theory]
     [InlineData("Movement", true)]
     [InlineData("Kame", false)]

@@ -118,6 +118,10 @@ public sealed class HubWalkTests : IDisposable
         Stick.overrideDirection = Vector2.Zero;
         _game.Wait(1f);
         Assert.Contains(_game.Runtime.Objects.FindAll<Doppelganger>(), d => d.isActiveAndEnabled);
+
+        // The clone's repetitions pay experience although the main controls are hidden now.
+        _game.Wait(6f);
+        Assert.True(Player.exp > 0, "training paid no experience");
     }
 
     public void Dispose() => _game.Dispose();
