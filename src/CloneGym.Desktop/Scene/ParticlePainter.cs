@@ -25,7 +25,10 @@ public static class ParticlePainter
         }
 
         var origin = effect.transform.position;
-        var scale = effect.size * MathF.Max(0.2f, effect.transform.lossyScale.Y);
+        // Effects can sit under squashed parents (a machine before its reveal): take the size
+        // the parent scale gives a volume, not its tallest axis.
+        var lossy = effect.transform.lossyScale;
+        var scale = effect.size * MathF.Max(0.2f, MathF.Cbrt(MathF.Abs(lossy.X * lossy.Y * lossy.Z)));
         var seed = (uint)(effect.playCount * 7919 + effect.GetInstanceID() * 104729);
         var fade = 1f - t;
         var count = Math.Clamp(effect.count, 1, 40);
