@@ -41,13 +41,21 @@ public static class ParticlePainter
                 "sweat" => (new Vector3(dir.X * 0.5f, 0.2f + 0.6f * t - 1.6f * t * t, dir.Z * 0.5f) * 1.2f, 0.08f, MeshKind.Sphere),
                 "ring" => (new Vector3(MathF.Cos(i * MathF.Tau / count), 0.05f, MathF.Sin(i * MathF.Tau / count)) * (0.3f + 1.6f * t), 0.12f, MeshKind.Sphere),
                 "sparkle" or "confetti" => (dir * (0.3f + 1.8f * t) + new Vector3(0, 1.2f * t, 0), 0.1f, MeshKind.Cube),
-                "glow" => (dir * 0.2f * MathF.Sin(t * MathF.PI), 0.5f + 0.2f * MathF.Sin(t * 20f + i), MeshKind.Sphere),
+                "glow" => (Orbit(i, count, t), 0.09f + 0.04f * MathF.Sin(t * 20f + i), MeshKind.Sphere),
                 _ => (dir * (0.2f + 1.5f * t), 0.14f * (1f - 0.5f * t), MeshKind.Sphere),
             };
             var color = effect.color;
             var world = DrawItem.Compose(origin + offset * scale, Quaternion.CreateFromYawPitchRoll(t * 6f + i, t * 4f, 0), new Vector3(size * scale));
             queue.Add(mesh, world, Colors.ToRaylib(color, fade), SurfaceKind.Unlit);
         }
+    }
+
+    /// <summary>A sparkle circling up around the effect's centre: an aura, not a cloud over what it surrounds.</summary>
+    private static Vector3 Orbit(int i, int count, float t)
+    {
+        var angle = i * 2.399f + t * MathF.Tau;
+        var height = (i + 0.5f) / count - 0.5f + 0.15f * MathF.Sin(t * MathF.Tau + i);
+        return new Vector3(MathF.Cos(angle) * 0.45f, height, MathF.Sin(angle) * 0.45f);
     }
 
     private static Vector3 Scatter(uint seed, int i)

@@ -48,22 +48,35 @@ public sealed class UiDrawer(TextPainter text)
         }
     }
 
-    private void DrawNode(Transform node)
+    // Visibility and group alpha are carried down the tree instead of asked of each element.
+    private void DrawNode(Transform node, float groupAlpha = 1f)
     {
-        if (!node.gameObject.activeSelf || node.gameObject.destroyed)
+        var obj = node.gameObject;
+        if (!obj.activeSelf || obj.destroyed)
         {
             return;
         }
 
-        foreach (var component in node.gameObject.Components)
+        var scale = node.lossyScale;
+        if (scale.X == 0f || scale.Y == 0f)
+        {
+            return;
+        }
+
+        if (obj.GetComponent<CanvasGroup>() is { } group)
+        {
+            groupAlpha *= Math.Clamp(group.alpha, 0f, 1f);
+        }
+
+        foreach (var component in obj.Components)
         {
             switch (component)
             {
-                case Image image when UiVisibility.IsVisible(image):
-                    DrawImage(image);
+                case Image image when Shows(image, groupAlpha) && (image.type != ImageType.Filled || image.fillAmount > 0f):
+                    DrawImage(image, groupAlpha);
                     break;
-                case Text label when UiVisibility.IsVisible(label):
-                    DrawText(label);
+                case Text label when Shows(label, groupAlpha):
+                    DrawText(label, groupAlpha);
                     break;
                 case Joystick stick when stick.isActiveAndEnabled:
                     DrawJoystick(stick);
@@ -73,20 +86,23 @@ public sealed class UiDrawer(TextPainter text)
 
         for (var i = 0; i < node.childCount; i++)
         {
-            DrawNode(node.GetChild(i));
+            DrawNode(node.GetChild(i), groupAlpha);
         }
     }
 
+    private static bool Shows(Graphic graphic, float groupAlpha) =>
+        graphic.enabled && !graphic.destroyed && graphic.color.a * groupAlpha > 0f;
+
     private Rectangle ScreenRect(RectTransform rect)
     {
-        var r = rect.GetScreenRect();
+        var r = rect.GetLaidOutScreenRect();
         return new Rectangle(r.x, _screenHeight - (r.y + r.height), r.width, r.height);
     }
 
-    private void DrawImage(Image image)
+    private void DrawImage(Image image, float groupAlpha)
     {
         var r = ScreenRect(image.rectTransform);
-        var alpha = UiVisibility.EffectiveAlpha(image);
+        var alpha = Math.Clamp(image.color.a, 0f, 1f) * groupAlpha;
         var color = Colors.ToRaylib(image.color.WithAlpha(1f), alpha);
         var sprite = image.sprite?.name;
         if (image.type == ImageType.Filled)
@@ -127,7 +143,7 @@ public sealed class UiDrawer(TextPainter text)
         (byte)(face.B * tint.B / 255),
         tint.A);
 
-    private void DrawText(Text label)
+    private void DrawText(Text label, float groupAlpha)
     {
         if (string.IsNullOrEmpty(label.text))
         {
@@ -137,7 +153,7 @@ public sealed class UiDrawer(TextPainter text)
         var r = ScreenRect(label.rectTransform);
         var scale = MathF.Abs(label.transform.lossyScale.Y);
         var size = MathF.Max(6f, label.fontSize * scale);
-        var alpha = UiVisibility.EffectiveAlpha(label);
+        var alpha = Math.Clamp(label.color.a, 0f, 1f) * groupAlpha;
         var fill = Colors.ToRaylib(label.color.WithAlpha(1f), alpha);
         var outline = Colors.ToRaylib(label.outlineColor, alpha);
         var style = new TextStyle(size, fill, outline, label.outlineWidth * scale, label.outlineWidth * scale * 0.8f);

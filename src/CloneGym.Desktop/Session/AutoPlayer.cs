@@ -29,6 +29,12 @@ public sealed class AutoPlayer
             return;
         }
 
+        // A player closes a celebration before going on.
+        if (Game.Ui.UIManager.instance?.newMusclePopUP is { activeSelf: true } popUp)
+        {
+            Press(popUp.GetComponentInChildren<Button>());
+        }
+
         var dt = runtime.Time.deltaTime;
         if (!character.isTraining)
         {
@@ -82,9 +88,8 @@ public sealed class AutoPlayer
         }
     }
 
-    private static void CallBack(Runtime runtime)
-    {
-    }
+    private static void CallBack(Runtime runtime) =>
+        runtime.Objects.FindAll<ChangeCam>().FirstOrDefault(z => z.inUse)?.CallDoppBack();
 
     private static void Press(Button? button)
     {

@@ -103,11 +103,19 @@ public sealed class RectTransform : Component
     /// <summary>The rectangle as of this frame's layout pass, which hit tests use.</summary>
     internal Rect LaidOutRect { get; set; }
 
-    /// <summary>The smallest screen-pixel box around the rectangle (origin bottom-left), for drawing.</summary>
-    public Rect GetScreenRect()
+    /// <summary>The smallest screen-pixel box around the rectangle (origin bottom-left).</summary>
+    public Rect GetScreenRect() => ScreenBox(rect);
+
+    /// <summary>
+    /// The same box from this frame's layout pass: the size as laid out, the place as the
+    /// transform now is. Cheap, so the host draws with it.
+    /// </summary>
+    public Rect GetLaidOutScreenRect() => ScreenBox(LaidOutRect.width == 0f && LaidOutRect.height == 0f ? rect : LaidOutRect);
+
+    private Rect ScreenBox(Rect local)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        Corners(rect, corners);
+        Corners(local, corners);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var corner in corners)

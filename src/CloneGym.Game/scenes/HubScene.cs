@@ -12,6 +12,7 @@ public static class HubScene
         hub.Templates.gameObject.SetActive(false);
         HubWorldBuilder.Build(hub);
         HubShellBuilder.Build(hub);
+        NewMusclePopUpBuilder.Build(hub);
         HubPlayerBuilder.Build(hub);
         HubTrainingBuilder.Build(hub);
         hub.RunLate();

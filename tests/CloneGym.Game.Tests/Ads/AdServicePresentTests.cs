@@ -45,6 +45,22 @@ public sealed class AdServicePresentTests
         Assert.False(ui.CdInter.activeSelf);
     }
 
+    [Fact]
+    public void The_interstitial_badge_hides_once_the_ad_service_is_gone()
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 2)).LoadHub();
+        AddAdService();
+        var ui = game.Find<UIManager>();
+        ui.delayAfkInter = 3f;
+        game.Tick();
+        Assert.True(ui.CdInter!.activeSelf);
+
+        MaxManager.instance = null;
+        game.Tick();
+
+        Assert.False(ui.CdInter.activeSelf);
+    }
+
     private static void AddAdService() =>
         MaxManager.instance = new GameObject("AdService").AddComponent<MaxManager>();
 

@@ -39,6 +39,27 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
+    public void The_hub_built_again_in_the_same_run_is_not_another_start()
+    {
+        using var game = new GameHarness();
+        AnalyticsSettings.Current.CheckDelay = TimeSpan.FromMilliseconds(5);
+        game.LoadHub();
+        TickUntilSent(game, "start_level");
+
+        game.LoadHub();
+        var again = game.Find<AnalyticManager>();
+        var watch = Stopwatch.StartNew();
+        while (again.app is null && watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            game.Tick();
+        }
+
+        Assert.NotNull(again.app);
+        Assert.Single(AnalyticsSession.Current.Events, e => e.Name == "start_level");
+        Assert.Equal(1, game.Saved.GetInt("joingame", -1));
+    }
+
+    [Fact]
     public void A_failed_check_sends_no_start_leaves_the_count_and_logs_the_status_once()
     {
         using var game = ShellGame.Saved(("joingame", 2));

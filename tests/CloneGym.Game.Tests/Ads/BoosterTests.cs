@@ -108,6 +108,24 @@ public sealed class BoosterTests
     }
 
     [Fact]
+    public void A_hub_built_while_auto_click_is_still_on_runs_a_full_default_time_with_a_full_ring()
+    {
+        // The flag outlives the hub it was switched on in; the new hub's timer starts afresh.
+        using var game = ShellGame.Saved(("levelPlayer", 2), ("firstTimeUseTimeAutoClick", 1));
+        SpamClickTilldie.isAutoClick = true;
+        game.LoadHub();
+        var boosters = game.Find<BoosterManager>();
+        game.Tick();
+
+        Assert.Equal(1f, Ring(boosters.GoAutoClick).visibleFill);
+        game.Wait(boosters.defaultTimeAutoClick - 1f);
+        Assert.True(SpamClickTilldie.isAutoClick);
+        Assert.Equal(1f, Ring(boosters.GoAutoClick).visibleFill);
+        game.Wait(1.5f);
+        Assert.False(SpamClickTilldie.isAutoClick);
+    }
+
+    [Fact]
     public void The_bonus_shows_its_income_worth_in_seconds()
     {
         using var game = ShellGame.Saved(("levelPlayer", 3)).LoadHub();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
@@ -112,5 +113,26 @@ public sealed class UIManagerTests
         game.Wait(2f);
 
         Assert.False(game.Find<UIManager>().CdInter!.activeSelf);
+    }
+
+    [Fact]
+    public void A_pressed_button_dips_to_nine_tenths_and_is_back_at_full_size_after_a_fifth_of_a_second()
+    {
+        using var game = new GameHarness().LoadHub();
+        var ui = game.Find<UIManager>();
+        var button = game.Named("Gear").transform;
+        button.localScale = new Vector3(1.2f);
+
+        ui.AnimBtn(button);
+        Assert.Equal(Vector3.One, button.localScale);
+        var smallest = 1f;
+        for (var t = 0f; t < 0.3f; t += GameHarness.Step)
+        {
+            game.Tick();
+            smallest = MathF.Min(smallest, button.localScale.X);
+        }
+
+        Assert.Equal(0.9f, smallest, 2);
+        Assert.Equal(Vector3.One, button.localScale);
     }
 }
