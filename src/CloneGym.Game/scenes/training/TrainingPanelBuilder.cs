@@ -7,7 +7,7 @@ public static class TrainingPanelBuilder
     public static GameObject ZonePanel(Transform popUp, ChangeCam zone, string title)
     {
         var panel = SceneKit.Picture(title + " Panel", popUp, new Vector2(0.5f, 1f), new Vector2(0, -260), new Vector2(620, 150), "panel", new Color(0.08f, 0.1f, 0.16f, 0.72f));
-        SceneKit.Label("Title", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(-90, 0), new Vector2(380, 90), title, 52f);
+        SceneKit.Label("Title", panel.transform, new Vector2(0.5f, 0.5f), new Vector2(-100, 0), new Vector2(380, 90), title, 46f);
         var back = SceneKit.PushButton("Back", panel.transform, new Vector2(1f, 0.5f), new Vector2(-110, 0), new Vector2(180, 96), "btn_round", Color.FromHex("#E24C4B"), "Back", 44f);
         back.onClick.AddListener(zone.CallDoppBack);
         panel.gameObject.SetActive(false);
