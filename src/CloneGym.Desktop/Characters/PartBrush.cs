@@ -24,7 +24,7 @@ internal readonly struct PartBrush(RenderQueue queue, byte alpha)
             return;
         }
 
-        var rotation = Orientation.FromUp(axis / length);
+        var rotation = CloneGym.Engine.Maths.Vec.FromUp(axis / length);
         queue.Add(mesh, DrawItem.Compose((from + to) * 0.5f, rotation, new Vector3(thickness, length * lengthScale, thickness)), Tint(color));
     }
 

@@ -47,8 +47,10 @@ internal sealed class AnimatorParameters
     /// <summary>A transition that goes uses up the triggers it tested.</summary>
     public void ConsumeTriggers(AnimatorTransition transition)
     {
-        foreach (var condition in transition.conditions)
+        var conditions = transition.conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             if (condition.mode == AnimatorConditionMode.Trigger)
             {
                 _triggers.Remove(AnimatorRuntime.Hash(condition.parameter));

@@ -41,8 +41,10 @@ internal static class AnimatorTransitionPicker
 
     private static bool AllHold(AnimatorTransition transition, AnimatorParameters parameters)
     {
-        foreach (var condition in transition.conditions)
+        var conditions = transition.conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             if (!parameters.Holds(condition))
             {
                 return false;
@@ -54,8 +56,10 @@ internal static class AnimatorTransitionPicker
 
     private static bool UsesTrigger(AnimatorTransition transition)
     {
-        foreach (var condition in transition.conditions)
+        var conditions = transition.conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
+            var condition = conditions[i];
             if (condition.mode == AnimatorConditionMode.Trigger)
             {
                 return true;

@@ -87,6 +87,24 @@ public static class Vec
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>The shortest rotation taking +Y to <paramref name="direction"/> (unit length).</summary>
+    public static Quaternion FromUp(Vector3 direction)
+    {
+        var dot = Vector3.Dot(Up, direction);
+        if (dot > 0.9999f)
+        {
+            return Quaternion.Identity;
+        }
+
+        if (dot < -0.9999f)
+        {
+            return Quaternion.CreateFromAxisAngle(Right, MathF.PI);
+        }
+
+        var axis = Vector3.Normalize(Vector3.Cross(Up, direction));
+        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
+    }
+
     private static float Wrap(float degrees)
     {
         degrees %= 360f;

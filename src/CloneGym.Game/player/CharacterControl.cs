@@ -23,6 +23,10 @@ public sealed partial class CharacterControl : Behaviour
     public int levelMuscle;
     public int levelPlayer;
     public AudioClip? growUpClip;
+
+    /// <summary>Raised with the new player level after each level-up.</summary>
+    public event Action<int>? OnLevelUp;
+
     public float camDistance;
     public GameObject? dontFkingKnowWhy;
 
@@ -61,8 +65,6 @@ public sealed partial class CharacterControl : Behaviour
     public GameObject? lastHitEff;
     public float smoothAnim;
 
-    /// <summary>Raised with the new player level after each level-up.</summary>
-    public event Action<int>? OnLevelUp;
 
     /// <summary>The main follow view's camera settings (the follow distance lives there).</summary>
     public FollowCamera? MainView => mainCam?.GetComponent<FollowCamera>();

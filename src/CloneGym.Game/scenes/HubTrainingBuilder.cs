@@ -57,7 +57,6 @@ public static class HubTrainingBuilder
         }
 
         character.maxExp = TrainingTuning.ExperienceThresholds();
-        character.kagenBusinNoJustsu ??= TrainingEffects.ZoneEntry(templates);
     }
 
     // Every redraw gives an upgrade button its background's native size, so the three

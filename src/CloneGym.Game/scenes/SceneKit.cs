@@ -82,4 +82,18 @@ public static class SceneKit
 
         return button;
     }
+
+    /// <summary>An effect template that plays once when copied and then removes its copy.</summary>
+    public static GameObject OneShotEffect(string name, Transform templates, string style, Color color, float duration, float size, int count)
+    {
+        var obj = Node(name, templates);
+        var particles = obj.AddComponent<ParticleSystem>();
+        particles.style = style;
+        particles.color = color;
+        particles.duration = duration;
+        particles.size = size;
+        particles.count = count;
+        particles.stopAction = ParticleStopAction.Destroy;
+        return obj;
+    }
 }

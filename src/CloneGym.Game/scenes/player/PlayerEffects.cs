@@ -7,19 +7,19 @@ namespace CloneGym.Game.Scenes.Player;
 public static class PlayerEffects
 {
     public static GameObject FootStep(Transform templates) =>
-        Effect("FootStepEff", templates, "dust", Color.FromHex("#D9C7A8"), 0.5f, 0.5f, 6);
+        SceneKit.OneShotEffect("FootStepEff", templates, "dust", Color.FromHex("#D9C7A8"), 0.5f, 0.5f, 6);
 
     public static GameObject Hit(Transform templates) =>
-        Effect("HitEff", templates, "burst", Color.FromHex("#FFE27A"), 0.4f, 0.8f, 10);
+        SceneKit.OneShotEffect("HitEff", templates, "burst", Color.FromHex("#FFE27A"), 0.4f, 0.8f, 10);
 
     public static GameObject LastHit(Transform templates) =>
-        Effect("LastHitEff", templates, "burst", Color.FromHex("#FF7A2D"), 0.7f, 1.6f, 24);
+        SceneKit.OneShotEffect("LastHitEff", templates, "burst", Color.FromHex("#FF7A2D"), 0.7f, 1.6f, 24);
 
     public static GameObject NewMuscle(Transform templates) =>
-        Effect("NewMuscleEff", templates, "confetti", Color.FromHex("#FFD23F"), 1.6f, 2.2f, 40);
+        SceneKit.OneShotEffect("NewMuscleEff", templates, "confetti", Color.FromHex("#FFD23F"), 1.6f, 2.2f, 40);
 
     public static GameObject ZoneEntry(Transform templates) =>
-        Effect("KagenBusinNoJustsu", templates, "puff", Color.white, 0.8f, 2f, 20);
+        SceneKit.OneShotEffect("KagenBusinNoJustsu", templates, "puff", Color.white, 0.8f, 2f, 20);
 
     /// <summary>The glow that plays while the character grows; the grow sequence starts and stops it.</summary>
     public static ParticleSystem GrowGlow(Transform character)
@@ -33,18 +33,5 @@ public static class PlayerEffects
         particles.size = 2.5f;
         particles.count = 30;
         return particles;
-    }
-
-    private static GameObject Effect(string name, Transform templates, string style, Color color, float duration, float size, int count)
-    {
-        var obj = SceneKit.Node(name, templates);
-        var particles = obj.AddComponent<ParticleSystem>();
-        particles.style = style;
-        particles.color = color;
-        particles.duration = duration;
-        particles.size = size;
-        particles.count = count;
-        particles.stopAction = ParticleStopAction.Destroy;
-        return obj;
     }
 }

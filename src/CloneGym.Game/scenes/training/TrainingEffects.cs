@@ -4,17 +4,14 @@ namespace CloneGym.Game.Scenes.Training;
 public static class TrainingEffects
 {
     public static GameObject Upgrade(Transform templates) =>
-        Effect("UpgradeEff", templates, "sparkle", Color.FromHex("#FFE066"), 0.9f, 1.8f, 24);
+        SceneKit.OneShotEffect("UpgradeEff", templates, "sparkle", Color.FromHex("#FFE066"), 0.9f, 1.8f, 24);
 
     public static GameObject Unlock(Transform templates) =>
-        Effect("UnlockEff", templates, "confetti", Color.FromHex("#7CF29A"), 1.5f, 3f, 40);
+        SceneKit.OneShotEffect("UnlockEff", templates, "confetti", Color.FromHex("#7CF29A"), 1.5f, 3f, 40);
 
     /// <summary>The flash on a weight model that replaces a lighter one.</summary>
     public static GameObject ChargeNewTool(Transform templates) =>
-        Effect("ChargeNewTool", templates, "burst", Color.FromHex("#FFF3B0"), 0.6f, 0.8f, 14);
-
-    public static GameObject ZoneEntry(Transform templates) =>
-        Effect("KagenBusinNoJustsu", templates, "puff", Color.white, 0.8f, 2f, 20);
+        SceneKit.OneShotEffect("ChargeNewTool", templates, "burst", Color.FromHex("#FFF3B0"), 0.6f, 0.8f, 14);
 
     /// <summary>The sweat a clone throws off at each repetition; it stays on the clone.</summary>
     public static ParticleSystem Sweat(Transform clone)
@@ -29,18 +26,5 @@ public static class TrainingEffects
         particles.playOnAwake = false;
         obj.SetActive(false);
         return particles;
-    }
-
-    private static GameObject Effect(string name, Transform templates, string style, Color color, float duration, float size, int count)
-    {
-        var obj = SceneKit.Node(name, templates);
-        var particles = obj.AddComponent<ParticleSystem>();
-        particles.style = style;
-        particles.color = color;
-        particles.duration = duration;
-        particles.size = size;
-        particles.count = count;
-        particles.stopAction = ParticleStopAction.Destroy;
-        return obj;
     }
 }

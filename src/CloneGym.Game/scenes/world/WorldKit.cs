@@ -39,7 +39,7 @@ public static class WorldKit
         var delta = to - from;
         var length = delta.Length();
         var part = SceneKit.Prop(name, parent, PrimitiveShape.Cylinder, color, (from + to) * 0.5f, new Vector3(diameter, length, diameter));
-        part.transform.localRotation = FromUp(delta / length);
+        part.transform.localRotation = Vec.FromUp(delta / length);
         return part;
     }
 
@@ -59,22 +59,5 @@ public static class WorldKit
     {
         var world = space.TransformPoint(local);
         return new Vector2(world.X, world.Z);
-    }
-
-    private static Quaternion FromUp(Vector3 direction)
-    {
-        var dot = Vector3.Dot(Vec.Up, direction);
-        if (dot > 0.9999f)
-        {
-            return Quaternion.Identity;
-        }
-
-        if (dot < -0.9999f)
-        {
-            return Quaternion.CreateFromAxisAngle(Vec.Right, MathF.PI);
-        }
-
-        var axis = Vector3.Normalize(Vector3.Cross(Vec.Up, direction));
-        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
 }
