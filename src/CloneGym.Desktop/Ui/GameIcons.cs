@@ -49,8 +49,10 @@ internal static class GameIcons
         }
         else
         {
-            IconShapes.Star(c, s, s * 0.45f, WithAlpha(new Color(190, 186, 210, 255), a));
-            StarOutline(c, s * 0.92f, s * 0.42f, MathF.Max(2f, s * 0.1f), WithAlpha(new Color(130, 124, 160, 255), a));
+            // The rim is a darker star under a smaller light one: twenty triangles instead of the
+            // hundreds a stroked outline costs, and the upgrade strip shows forty-five of these.
+            IconShapes.Star(c, s, s * 0.45f, WithAlpha(new Color(130, 124, 160, 255), a));
+            IconShapes.Star(c, s * 0.78f, s * 0.35f, WithAlpha(new Color(190, 186, 210, 255), a));
         }
     }
 

@@ -42,19 +42,6 @@ internal static class IconShapes
         }
     }
 
-    public static void StarOutline(Vector2 centre, float outer, float inner, float thick, Color color)
-    {
-        for (var i = 0; i < 10; i++)
-        {
-            var a0 = -MathF.PI / 2f - i * MathF.PI / 5f;
-            var a1 = -MathF.PI / 2f - (i + 1) * MathF.PI / 5f;
-            var p0 = centre + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * (i % 2 == 0 ? outer : inner);
-            var p1 = centre + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * ((i + 1) % 2 == 0 ? outer : inner);
-            Raylib.DrawLineEx(p0, p1, thick, color);
-            Raylib.DrawCircleV(p0, thick * 0.5f, color);
-        }
-    }
-
     /// <summary>A triangle in any winding (raylib drops clockwise ones).</summary>
     public static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
