@@ -22,7 +22,7 @@ internal static class HairPainter
     {
         const float r = BodyShape.HeadRadius;
         style = CharacterPalette.Wrap(style, StyleCount);
-        var color = ColorFor(style);
+        var color = skin.Hair;
         switch (style)
         {
             case 0:

@@ -18,7 +18,12 @@ public static class HumanoidPainter
         var brush = new PartBrush(queue, alpha);
         var look = input.Look;
         var trousers = TrouserStyle.ForIndex(look.Trouser);
-        var hair = HairPainter.ColorFor(look.Hair);
+        if (look.TrouserColor is { } trouserColor)
+        {
+            trousers = trousers with { Main = trouserColor };
+        }
+
+        var hair = look.HairColor ?? HairPainter.ColorFor(look.Hair);
         var shades = new CostumeShades(look.Skin, hair);
 
         TorsoPainter.Paint(brush, skeleton, shape, pose, look.Skin, trousers);
@@ -30,7 +35,7 @@ public static class HumanoidPainter
 
         FacePainter.Paint(brush, skeleton.Head, look.Skin, hair, BeardPainter.MouthForward(look.Beard));
         HairPainter.Paint(brush, skeleton.Head, look.Hair, shades);
-        BeardPainter.Paint(brush, skeleton.Head, look.Beard, shades);
+        BeardPainter.Paint(brush, skeleton.Head, look.Beard, look.BeardColor is { } beard ? shades with { Hair = beard } : shades);
         if (input.HoldsWeight)
         {
             WeightPainter.Paint(brush, skeleton, shape, input.WeightModel, input.Scale);

@@ -15,9 +15,14 @@ public static class CharacterReader
         var transform = body.transform;
         var animator = body.GetComponentInParent<Animator>();
         var form = body.transform.parent ?? body.transform;
-        var (hair, trouser, beard) = Costume(form);
+        var costume = Costume(form);
         var skin = body.sharedMaterial?.color ?? Engine.Rendering.Color.white;
-        var look = new CharacterLook(Math.Clamp(animator?.avatar ?? body.form, 0, 4), Colors.ToRaylib(skin.WithAlpha(1f)), hair, trouser, beard);
+        var look = new CharacterLook(Math.Clamp(animator?.avatar ?? body.form, 0, 4), Colors.ToRaylib(skin.WithAlpha(1f)), costume.Hair.Variant, costume.Trouser.Variant, costume.Beard.Variant)
+        {
+            HairColor = costume.Hair.Color,
+            TrouserColor = costume.Trouser.Color,
+            BeardColor = costume.Beard.Color,
+        };
         var animation = animator is null
             ? CharacterAnimation.Idle(Time(body))
             : new CharacterAnimation(animator.currentStateName, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, animator.GetFloat("Speed"));
@@ -37,9 +42,9 @@ public static class CharacterReader
         (byte)Math.Clamp(MathF.Round((body.sharedMaterial?.color.a ?? 1f) * 255f), 0f, 255f);
 
     /// <summary>The active variant of each piece: the form's holders each keep one child switched on.</summary>
-    private static (int Hair, int Trouser, int Beard) Costume(Transform form)
+    private static (Piece Hair, Piece Trouser, Piece Beard) Costume(Transform form)
     {
-        int hair = 1, trouser = 1, beard = 0;
+        Piece hair = new(1, null), trouser = new(1, null), beard = new(0, null);
         for (var h = 0; h < form.childCount; h++)
         {
             var holder = form.GetChild(h);
@@ -56,16 +61,18 @@ public static class CharacterReader
                     continue;
                 }
 
+                // White is a piece's default: it keeps the variant's own colours.
+                var found = new Piece(piece.variant, piece.color == Engine.Rendering.Color.white ? null : Colors.ToRaylib(piece.color));
                 switch (piece.kind)
                 {
                     case CostumeKind.Hair:
-                        hair = piece.variant;
+                        hair = found;
                         break;
                     case CostumeKind.Trouser:
-                        trouser = piece.variant;
+                        trouser = found;
                         break;
                     case CostumeKind.Beard:
-                        beard = piece.variant;
+                        beard = found;
                         break;
                 }
             }
@@ -73,6 +80,8 @@ public static class CharacterReader
 
         return (hair, trouser, beard);
     }
+
+    private readonly record struct Piece(int Variant, Raylib_cs.Color? Color);
 
     private static float Time(Component body) => Runtime.Current.Time.time + body.GetInstanceID() * 0.37f;
 }
