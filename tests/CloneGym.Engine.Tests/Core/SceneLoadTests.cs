@@ -74,6 +74,26 @@ public sealed class SceneLoadTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_load_asked_for_in_update_waits_for_the_rest_of_the_frame_by_name_or_by_index(bool byName)
+    {
+        Runtime.Scenes.LoadNow("Hub");
+        var asker = new GameObject("Asker").AddComponent<LoadAsker>();
+        asker.load = byName ? () => SceneManager.LoadScene("LoadingScene") : () => SceneManager.LoadScene(2);
+        asker.log = _log;
+        Tick();
+        _log.Clear();
+
+        asker.armed = true;
+        Tick();
+
+        Assert.Equal(["Asker:LateUpdate in Hub", "HubThing:OnDisable", "HubThing:OnDestroy", "LoadingThing:Awake", "LoadingThing:OnEnable"], _log);
+        Assert.Equal("LoadingScene", SceneManager.GetActiveScene().name);
+        Assert.True(asker.gameObject.destroyed);
+    }
+
+    [Theory]
     [InlineData("Nowhere", -1)]
     [InlineData(null, 3)]
     public void Asking_for_a_scene_that_is_not_in_the_build_order_fails_at_once(string? name, int index)
@@ -81,6 +101,33 @@ public sealed class SceneLoadTests : EngineTest
         Action load = name is null ? () => SceneManager.LoadScene(index) : () => SceneManager.LoadScene(name);
 
         Assert.ThrowsAny<ArgumentException>(load);
+    }
+
+    private sealed class LoadAsker : Behaviour
+    {
+        public Action load = () => { };
+        public List<string> log = [];
+        public bool armed;
+        private bool _asked;
+
+        protected internal override void Update()
+        {
+            if (armed)
+            {
+                armed = false;
+                _asked = true;
+                load();
+            }
+        }
+
+        protected internal override void LateUpdate()
+        {
+            if (_asked)
+            {
+                _asked = false;
+                log.Add($"{name}:LateUpdate in {SceneManager.GetActiveScene().name}");
+            }
+        }
     }
 
     private sealed class Service : Behaviour
