@@ -21,7 +21,7 @@ public sealed class SceneLoadTests : EngineTest
         thing.quietUpdates = true;
         if (withService)
         {
-            new GameObject("AdService").AddComponent<Service>();
+            new GameObject("AdService").AddComponent<Service>().log = _log;
         }
     }
 
@@ -71,6 +71,7 @@ public sealed class SceneLoadTests : EngineTest
         Assert.False(first.gameObject.destroyed);
         Assert.Single(Runtime.Objects.All, o => o.name == "AdService" && !o.destroyed);
         Assert.Null(first.gameObject.scene);
+        Assert.Equal(["AdService:Start in Hub"], _log.Where(l => l.StartsWith("AdService", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -133,6 +134,18 @@ public sealed class SceneLoadTests : EngineTest
     private sealed class Service : Behaviour
     {
         public static Service? instance;
+
+        public List<string> log = [];
+
+        protected internal override void Start() => log.Add($"{name}:Start in {SceneManager.GetActiveScene().name}");
+
+        protected internal override void Update()
+        {
+            if (this != instance)
+            {
+                log.Add($"{name}:Update of a second copy");
+            }
+        }
 
         protected internal override void Awake()
         {
