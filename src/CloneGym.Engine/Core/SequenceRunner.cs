@@ -14,9 +14,10 @@ public sealed class SequenceRunner(Runtime runtime)
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner, routine);
-        if (!owner.isActiveAndEnabled)
+        if (owner.destroyed || !owner.gameObject.activeInHierarchy)
         {
             // A sleeping object cannot run sequences; the request is dropped like the engine's.
+            // A switched-off behaviour on a live object still can, as its running ones go on.
             coroutine.Stop();
             return coroutine;
         }
