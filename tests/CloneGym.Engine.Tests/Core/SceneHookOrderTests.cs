@@ -1,5 +1,9 @@
 using System.Collections;
+using System.Numerics;
 using CloneGym.Engine.Core;
+using CloneGym.Engine.Persistence;
+using CloneGym.Engine.Physics;
+using CloneGym.Engine.Tweening;
 
 namespace CloneGym.Engine.Tests.Core;
 
@@ -85,6 +89,30 @@ public sealed class SceneHookOrderTests : EngineTest
         Assert.Equal(["Child:Awake", "Child:OnEnable", "--", "Child:Start", "Child:Update", "Child:LateUpdate"], _log);
     }
 
+    [Fact]
+    public void One_frame_runs_triggers_update_sequences_tweens_late_update_destruction_then_the_save()
+    {
+        var store = (MemoryKeyValueStore)Runtime.Saved.Store;
+        var zone = new GameObject("Zone").AddComponent<BoxCollider>();
+        zone.isTrigger = true;
+        var probe = zone.gameObject.AddComponent<FrameProbe>();
+        probe.log = _log;
+        probe.store = store;
+        var visitor = new GameObject("Visitor");
+        visitor.transform.position = new Vector3(10f, 0f, 0f);
+        visitor.AddComponent<SphereCollider>();
+        probe.doomed = new GameObject("Doomed").AddComponent<DestroyProbe>();
+        probe.doomed.log = _log;
+        Tick();
+
+        visitor.transform.position = Vector3.Zero;
+        probe.recording = true;
+        Tick();
+        _log.Add($"after the frame: {store.CommitCount} commit");
+
+        Assert.Equal(["trigger", "update", "sequence", "tween", "late update: 0 commits", "destroyed", "after the frame: 1 commit"], _log);
+    }
+
     private static IEnumerator Steps(string name, List<string> log)
     {
         for (var i = 0; ; i++)
@@ -92,6 +120,62 @@ public sealed class SceneHookOrderTests : EngineTest
             log.Add($"{name}:seq {i}");
             yield return null;
         }
+    }
+
+    private sealed class FrameProbe : Behaviour
+    {
+        public List<string> log = [];
+        public MemoryKeyValueStore? store;
+        public DestroyProbe? doomed;
+        public bool recording;
+
+        protected internal override void Start()
+        {
+            StartCoroutine(Sequence());
+            Tween.To(() => 0f, _ => Note("tween"), 1f, 100f);
+        }
+
+        protected internal override void OnTriggerEnter(Collider other) => Note("trigger");
+
+        protected internal override void Update()
+        {
+            Note("update");
+            if (recording)
+            {
+                Destroy(doomed!.gameObject);
+                SavedState.SetInt("frame", 1);
+            }
+        }
+
+        protected internal override void LateUpdate()
+        {
+            Note($"late update: {store!.CommitCount} commits");
+            recording = false;
+        }
+
+        private IEnumerator Sequence()
+        {
+            while (true)
+            {
+                Note("sequence");
+                yield return null;
+            }
+        }
+
+        private void Note(string what)
+        {
+            if (recording)
+            {
+                log.Add(what);
+            }
+        }
+    }
+
+    private sealed class DestroyProbe : Behaviour
+    {
+        public List<string> log = [];
+
+        protected internal override void OnDestroy() => log.Add("destroyed");
     }
 
     private sealed class AwakeProbe : Behaviour
