@@ -16,6 +16,9 @@ public sealed class RandomSource
     public void Reseed(int seed) => _random = new System.Random(seed);
 #pragma warning restore RS0030
 
+    /// <summary>Draws from <paramref name="generator"/>; tests use it to pin the generator to its ends.</summary>
+    internal RandomSource(System.Random generator) => _random = generator;
+
     /// <summary>An integer from <paramref name="min"/> up to <paramref name="max"/> − 1; min when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : _random.Next(min, max);
 
@@ -24,7 +27,9 @@ public sealed class RandomSource
     {
         // NextDouble never returns 1, so stretch by one ulp-sized step to let max come out.
         var t = (float)(_random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1));
-        return min + (max - min) * Math.Clamp(t, 0f, 1f);
+        // min + (max - min) * 1 can round a step past max or short of it; the ends come out exact.
+        var value = t >= 1f ? max : min + (max - min) * Math.Max(t, 0f);
+        return Math.Clamp(value, Math.Min(min, max), Math.Max(min, max));
     }
 
     /// <summary>A float from 0 to 1, both included.</summary>

@@ -55,6 +55,20 @@ public sealed class GameRandomTests : IDisposable
         Assert.InRange(high, max - ((max - min) * 0.01f), max);
     }
 
+    [Theory]
+    [InlineData(-3f, 0.2f)]
+    [InlineData(0.3f, 1.9f)]
+    [InlineData(0f, 1f)]
+    [InlineData(5f, 2f)]
+    public void Float_ranges_give_exactly_their_ends_when_the_generator_is_at_its_ends(float min, float max)
+    {
+        var top = new RandomSource(new PinnedGenerator(atTop: true));
+        var bottom = new RandomSource(new PinnedGenerator(atTop: false));
+
+        Assert.Equal((max, min), (top.Range(min, max), bottom.Range(min, max)));
+        Assert.Equal((9, 3), (top.Range(3, 10), bottom.Range(3, 10)));
+    }
+
     [Fact]
     public void Points_inside_the_unit_circle_and_sphere_stay_inside_and_fill_them()
     {
@@ -110,5 +124,13 @@ public sealed class GameRandomTests : IDisposable
         }
 
         return values;
+    }
+
+    /// <summary>A generator that always draws its highest or its lowest value.</summary>
+    private sealed class PinnedGenerator(bool atTop) : System.Random
+    {
+        public override int Next(int minValue, int maxValue) => atTop ? maxValue - 1 : minValue;
+
+        public override double NextDouble() => atTop ? 1.0 - 1e-9 : 0.0;
     }
 }
