@@ -21,7 +21,11 @@ public sealed class AudioSource : Behaviour
 
     public bool playOnAwake;
 
+    // A copy starts silent: its play has to be registered with the audio service to be heard.
+    [NotCopied]
     private bool _playing;
+
+    [NotCopied]
     private double _startedAt;
 
     /// <summary>True while the source's own clip plays: until stopped when looping, for the clip's length otherwise.</summary>

@@ -75,6 +75,9 @@ public sealed class SceneLoader(Runtime runtime)
             runtime.Objects.EndBatch();
         }
 
+        // A second copy of a kept object removes itself as it wakes; it must be gone before the
+        // scene's first frame, so that it never starts or updates.
+        runtime.Objects.ProcessDestroys(runtime.Time.timeAsDouble);
         SceneLoaded?.Invoke(activeScene);
     }
 

@@ -7,16 +7,17 @@ public sealed class SequenceRunner(Runtime runtime)
 {
     private readonly List<Coroutine> _running = [];
     private readonly List<(Behaviour Owner, Action Action, double Due)> _invokes = [];
-    private readonly List<Action> _due = [];
+    private readonly List<(double Due, Action Action)> _due = [];
 
     public int RunningCount => _running.Count;
 
     internal Coroutine Start(Behaviour owner, IEnumerator routine)
     {
         var coroutine = new Coroutine(owner, routine);
-        if (!owner.isActiveAndEnabled)
+        if (owner.destroyed || !owner.gameObject.activeInHierarchy)
         {
             // A sleeping object cannot run sequences; the request is dropped like the engine's.
+            // A switched-off behaviour on a live object still can, as its running ones go on.
             coroutine.Stop();
             return coroutine;
         }
@@ -80,9 +81,17 @@ public sealed class SequenceRunner(Runtime runtime)
         var now = runtime.Time.timeAsDouble;
         for (var i = 0; i < _invokes.Count; i++)
         {
-            if (_invokes[i].Due <= now && !_invokes[i].Owner.destroyed)
+            var (owner, action, due) = _invokes[i];
+            if (due <= now && !owner.destroyed)
             {
-                _due.Add(_invokes[i].Action);
+                // A long frame can bring several calls due at once: they go in the order they fell due.
+                var at = _due.Count;
+                while (at > 0 && _due[at - 1].Due > due)
+                {
+                    at--;
+                }
+
+                _due.Insert(at, (due, action));
                 _invokes.RemoveAt(i--);
             }
         }
@@ -92,7 +101,7 @@ public sealed class SequenceRunner(Runtime runtime)
         var count = _due.Count;
         for (var i = 0; i < count; i++)
         {
-            _due[i]();
+            _due[i].Action();
         }
 
         _due.RemoveRange(0, count);

@@ -46,14 +46,18 @@ public sealed class ParticleSystem : Core.Component
     }
 
     /// <summary>Seconds since the last play, never wrapping; what the host animates the particles by.</summary>
+    [field: Core.NotCopied]
     public float elapsed { get; private set; }
 
+    [field: Core.NotCopied]
     public bool isPlaying { get; private set; }
 
     /// <summary>Grows with every play so the host can tell a restart from a long run.</summary>
+    [field: Core.NotCopied]
     public int playCount { get; private set; }
 
     /// <summary>Drawn at each play from the runtime's random numbers; the host seeds the particles with it.</summary>
+    [field: Core.NotCopied]
     public int randomSeed { get; private set; }
 
     /// <summary>Starts the effect, and the effects below it; one already playing carries on.</summary>

@@ -15,6 +15,7 @@ public sealed class Button : Behaviour
     public ButtonClickedEvent onClick => _onClick;
 
     /// <summary>True while the pointer holds it down; the host draws the pressed look.</summary>
+    [field: NotCopied]
     public bool pressed { get; internal set; }
 
     protected internal override void OnCopied() => _onClick = new ButtonClickedEvent();

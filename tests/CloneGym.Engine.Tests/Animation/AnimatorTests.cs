@@ -241,4 +241,22 @@ public sealed class AnimatorTests : EngineTest
 
         Assert.Equal("Movement", late.currentStateName);
     }
+
+    [Fact]
+    public void A_copy_keeps_the_skeleton_and_controller_but_plays_from_the_default_state_with_values_of_its_own()
+    {
+        _animator.avatar = 3;
+        _animator.SetBool("Arm0", true);
+        _animator.SetFloat("Speed", 4f);
+        Tick(5);
+        Assert.Equal("Arm0", _animator.currentStateName);
+
+        var copy = Component.Instantiate(_animator);
+        copy.SetFloat("Speed", 12f);
+        Tick();
+
+        Assert.Equal((3, "Run", false), (copy.avatar, copy.currentStateName, copy.GetBool("Arm0")));
+        Assert.Same(_animator.runtimeAnimatorController, copy.runtimeAnimatorController);
+        Assert.Equal(("Arm0", 4f), (_animator.currentStateName, _animator.GetFloat("Speed")));
+    }
 }

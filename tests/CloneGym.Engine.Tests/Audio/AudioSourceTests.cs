@@ -108,4 +108,20 @@ public sealed class AudioSourceTests : EngineTest
         Assert.Empty(Runtime.Audio.DrainNew());
         Assert.Equal(3, Runtime.Audio.History.Count);
     }
+
+    [Fact]
+    public void A_copy_of_a_playing_source_is_silent_until_told_to_play()
+    {
+        _source.clip = Music;
+        _source.loop = true;
+        _source.Play();
+
+        var copy = Component.Instantiate(_source);
+
+        Assert.False(copy.isPlaying);
+        Assert.DoesNotContain(copy, Runtime.Audio.Playing);
+        copy.Play();
+        Assert.True(copy.isPlaying);
+        Assert.Contains(copy, Runtime.Audio.Playing);
+    }
 }

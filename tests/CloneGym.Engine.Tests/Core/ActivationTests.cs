@@ -121,16 +121,38 @@ public sealed class ActivationTests : EngineTest
     }
 
     [Fact]
-    public void An_inactive_object_cannot_start_a_sequence()
+    public void Deactivating_a_parent_stops_the_sequences_of_everything_below_it()
+    {
+        var parent = new GameObject("Zone");
+        var child = new GameObject("Clone").AddComponent<HookRecorder>();
+        child.transform.SetParent(parent.transform);
+        var steps = 0;
+        var handle = child.StartCoroutine(Count(() => steps++));
+        Tick();
+
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Tick(3);
+
+        Assert.Equal(2, steps);
+        Assert.True(handle.IsDone);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_inactive_object_cannot_start_a_sequence_but_a_switched_off_behaviour_on_an_active_one_can(bool objectActive, bool behaviourOn)
     {
         var sleeper = new GameObject("Sleeper").AddComponent<HookRecorder>();
-        sleeper.gameObject.SetActive(false);
-        var ran = false;
+        sleeper.gameObject.SetActive(objectActive);
+        sleeper.enabled = behaviourOn;
+        var steps = 0;
 
-        var handle = sleeper.StartCoroutine(Count(() => ran = true));
+        var handle = sleeper.StartCoroutine(Count(() => steps++));
+        Tick(2);
 
-        Assert.False(ran);
-        Assert.True(handle.IsDone);
+        Assert.Equal(objectActive ? 3 : 0, steps);
+        Assert.Equal(!objectActive, handle.IsDone);
     }
 
     private static IEnumerator Count(Action tick)

@@ -140,15 +140,43 @@ public sealed class CoroutineTests : EngineTest
         Assert.Equal(1, calls);
     }
 
-    [Fact]
-    public void A_delayed_call_of_a_destroyed_object_never_runs()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Destroying_the_object_or_the_behaviour_ends_its_sequences_and_its_delayed_calls(bool wholeObject)
     {
         var called = false;
         _owner.Invoke(() => called = true, 0.5f);
+        var handle = _owner.StartCoroutine(Frames("f", 100));
+        Tick();
 
-        Component.Destroy(_owner.gameObject);
+        if (wholeObject)
+        {
+            Component.Destroy(_owner.gameObject);
+        }
+        else
+        {
+            Component.Destroy(_owner);
+        }
+
         Tick(5, 0.25f);
 
         Assert.False(called);
+        Assert.True(handle.IsDone);
+        Assert.Equal(["f0", "f1", "f2"], _notes);
+        Assert.Equal(0, Runtime.Sequences.RunningCount);
+    }
+
+    [Fact]
+    public void Delayed_calls_due_in_the_same_frame_run_in_the_order_they_fall_due()
+    {
+        _owner.Invoke(() => _notes.Add("late"), 0.9f);
+        _owner.Invoke(() => _notes.Add("early"), 0.2f);
+        _owner.Invoke(() => _notes.Add("middle"), 0.5f);
+        _owner.Invoke(() => _notes.Add("second middle"), 0.5f);
+
+        Tick(1, 1f);
+
+        Assert.Equal(["early", "middle", "second middle", "late"], _notes);
     }
 }

@@ -98,4 +98,57 @@ public sealed class InstantiateTests : EngineTest
         Assert.Equal(new Vector3(10, 0, 2), copy.transform.position);
         Assert.Same(_templates.transform, _root.transform.parent);
     }
+
+    [Fact]
+    public void A_copy_given_a_place_and_a_parent_lands_at_that_world_place_under_the_parent()
+    {
+        var holder = new GameObject("Zone").transform;
+        holder.position = new Vector3(10f, 0f, 0f);
+        holder.rotation = Vec.Euler(0f, 90f, 0f);
+        holder.localScale = new Vector3(2f, 2f, 2f);
+
+        var copy = Component.Instantiate(_root, new Vector3(4f, 1f, -3f), Vec.Euler(0f, 45f, 0f), holder);
+
+        Assert.Same(holder, copy.transform.parent);
+        Assert.True(Vector3.Distance(new Vector3(4f, 1f, -3f), copy.transform.position) < 1e-4f, $"{copy.transform.position}");
+        Assert.Equal(45f, copy.transform.eulerAngles.Y, 3);
+        Assert.Equal(-45f, Mathf.DeltaAngle(0f, copy.transform.localEulerAngles.Y), 3);
+    }
+
+    [Fact]
+    public void References_to_objects_inside_the_copied_tree_point_at_the_copied_objects()
+    {
+        var holder = Build(() =>
+        {
+            var root = new GameObject("Machine").AddComponent<ObjectWiring>();
+            var seat = new GameObject("Seat");
+            seat.transform.SetParent(root.transform);
+            root.self = root.gameObject;
+            root.seat = seat;
+            root.outside = _outside;
+            root.objects = [seat, _outside];
+            root.objectList = [root.gameObject, seat];
+            return root;
+        });
+
+        var copy = Component.Instantiate(holder);
+        var seat = copy.transform.GetChild(0).gameObject;
+
+        Assert.Same(copy.gameObject, copy.self);
+        Assert.Same(seat, copy.seat);
+        Assert.Same(_outside, copy.outside);
+        Assert.Equal([seat, _outside], copy.objects);
+        Assert.Equal([copy.gameObject, seat], copy.objectList);
+        Assert.NotSame(holder.objects, copy.objects);
+        Assert.Same(holder.seat, holder.transform.GetChild(0).gameObject);
+    }
+
+    private sealed class ObjectWiring : Behaviour
+    {
+        public GameObject? self;
+        public GameObject? seat;
+        public GameObject? outside;
+        public GameObject[] objects = [];
+        public List<GameObject> objectList = [];
+    }
 }

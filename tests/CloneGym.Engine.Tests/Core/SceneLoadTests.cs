@@ -21,7 +21,7 @@ public sealed class SceneLoadTests : EngineTest
         thing.quietUpdates = true;
         if (withService)
         {
-            new GameObject("AdService").AddComponent<Service>();
+            new GameObject("AdService").AddComponent<Service>().log = _log;
         }
     }
 
@@ -71,6 +71,27 @@ public sealed class SceneLoadTests : EngineTest
         Assert.False(first.gameObject.destroyed);
         Assert.Single(Runtime.Objects.All, o => o.name == "AdService" && !o.destroyed);
         Assert.Null(first.gameObject.scene);
+        Assert.Equal(["AdService:Start in Hub"], _log.Where(l => l.StartsWith("AdService", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_load_asked_for_in_update_waits_for_the_rest_of_the_frame_by_name_or_by_index(bool byName)
+    {
+        Runtime.Scenes.LoadNow("Hub");
+        var asker = new GameObject("Asker").AddComponent<LoadAsker>();
+        asker.load = byName ? () => SceneManager.LoadScene("LoadingScene") : () => SceneManager.LoadScene(2);
+        asker.log = _log;
+        Tick();
+        _log.Clear();
+
+        asker.armed = true;
+        Tick();
+
+        Assert.Equal(["Asker:LateUpdate in Hub", "HubThing:OnDisable", "HubThing:OnDestroy", "LoadingThing:Awake", "LoadingThing:OnEnable"], _log);
+        Assert.Equal("LoadingScene", SceneManager.GetActiveScene().name);
+        Assert.True(asker.gameObject.destroyed);
     }
 
     [Theory]
@@ -83,9 +104,48 @@ public sealed class SceneLoadTests : EngineTest
         Assert.ThrowsAny<ArgumentException>(load);
     }
 
+    private sealed class LoadAsker : Behaviour
+    {
+        public Action load = () => { };
+        public List<string> log = [];
+        public bool armed;
+        private bool _asked;
+
+        protected internal override void Update()
+        {
+            if (armed)
+            {
+                armed = false;
+                _asked = true;
+                load();
+            }
+        }
+
+        protected internal override void LateUpdate()
+        {
+            if (_asked)
+            {
+                _asked = false;
+                log.Add($"{name}:LateUpdate in {SceneManager.GetActiveScene().name}");
+            }
+        }
+    }
+
     private sealed class Service : Behaviour
     {
         public static Service? instance;
+
+        public List<string> log = [];
+
+        protected internal override void Start() => log.Add($"{name}:Start in {SceneManager.GetActiveScene().name}");
+
+        protected internal override void Update()
+        {
+            if (this != instance)
+            {
+                log.Add($"{name}:Update of a second copy");
+            }
+        }
 
         protected internal override void Awake()
         {

@@ -97,7 +97,7 @@ public sealed class NavMeshAgentTests : IDisposable
     }
 
     [Fact]
-    public void A_switched_off_agent_does_nothing_and_forgets_its_path()
+    public void A_switched_off_agent_does_nothing_and_forgets_its_path_until_switched_on_and_sent_again()
     {
         var agent = Agent(West);
         _world.Tick();
@@ -109,6 +109,13 @@ public sealed class NavMeshAgentTests : IDisposable
         Assert.Equal(West, agent.transform.position);
         Assert.False(agent.hasPath);
         Assert.False(agent.SetDestination(East));
+
+        agent.enabled = true;
+        _world.Tick(5);
+        Assert.Equal(West, agent.transform.position);
+        Assert.True(agent.SetDestination(East));
+        _world.Tick(500);
+        Assert.Equal(East, agent.transform.position);
     }
 
     [Fact]

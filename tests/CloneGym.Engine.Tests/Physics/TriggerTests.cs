@@ -196,5 +196,26 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(["Enter First", "Enter Second", "Exit First", "Exit Second", "Enter Late", "Stay Late"], log.Lines);
     }
 
+    [Fact]
+    public void Each_side_reads_the_other_sides_tag_from_the_collider_it_is_given()
+    {
+        var zone = World.Add<BoxCollider>("Zone", Vector3.Zero, trigger: true);
+        zone.tag = "TrainningZone";
+        var player = World.Add<CapsuleCollider>("Player", Far);
+        player.tag = "Player";
+        var zoneTags = new List<string>();
+        var playerTags = new List<string>();
+        zone.gameObject.AddComponent<TriggerLog>().OnEnter = other => zoneTags.Add(other.tag);
+        player.gameObject.AddComponent<TriggerLog>().OnEnter = other => playerTags.Add(other.tag);
+        _world.Tick();
+
+        player.transform.position = Vector3.Zero;
+        _world.Tick();
+
+        Assert.Equal(["Player"], zoneTags);
+        Assert.Equal(["TrainningZone"], playerTags);
+        Assert.True(player.gameObject.GetComponent<TriggerLog>()!.Others[0].CompareTag("TrainningZone"));
+    }
+
     public void Dispose() => _world.Dispose();
 }

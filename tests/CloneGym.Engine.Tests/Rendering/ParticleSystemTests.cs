@@ -114,4 +114,20 @@ public sealed class ParticleSystemTests : EngineTest
         parent.Stop();
         Assert.False(child.isPlaying);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_copy_of_a_playing_effect_does_not_inherit_its_play(bool playOnAwake, bool copyPlays)
+    {
+        var effect = Effect(playOnAwake: playOnAwake);
+        effect.Play();
+        Tick(3, 0.2f);
+
+        var copy = Component.Instantiate(effect);
+
+        Assert.Equal(copyPlays, copy.isPlaying);
+        Assert.Equal((0f, copyPlays ? 1 : 0), (copy.elapsed, copy.playCount));
+        Assert.Equal(0.6f, effect.elapsed, 4);
+    }
 }

@@ -167,4 +167,23 @@ public sealed class ButtonClickTests
         Assert.Equal(0, clicks);
         Assert.False(button.pressed);
     }
+
+    [Fact]
+    public void A_copy_of_a_held_button_comes_out_released_without_the_handlers_of_its_template()
+    {
+        using var rig = new UiRig(540, 960);
+        var clicks = new List<string>();
+        var template = rig.Button("Play", rig.Canvas.transform, Vector2.Zero, new Vector2(200f, 100f), () => clicks.Add("template"));
+        rig.Tick();
+        rig.PointerDown(OnButton);
+
+        var copy = Component.Instantiate(template, rig.Canvas.transform);
+        copy.GetComponent<RectTransform>()!.anchoredPosition = new Vector2(0f, 300f);
+        copy.onClick.AddListener(() => clicks.Add("copy"));
+
+        Assert.Equal((false, 1), (copy.pressed, copy.onClick.Count));
+        rig.PointerUp();
+        rig.Tap(OnButton + new Vector2(0f, 150f));
+        Assert.Equal(["template", "copy"], clicks);
+    }
 }

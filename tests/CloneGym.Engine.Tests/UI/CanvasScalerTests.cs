@@ -1,3 +1,5 @@
+using System.Numerics;
+using CloneGym.Engine.Core;
 using CloneGym.Engine.UI;
 
 namespace CloneGym.Engine.Tests.UI;
@@ -32,10 +34,25 @@ public sealed class CanvasScalerTests
     {
         using var rig = new UiRig(1080, 1920);
 
-        rig.Scaler.referenceResolution = new System.Numerics.Vector2(540f, 960f);
+        rig.Scaler.referenceResolution = new Vector2(540f, 960f);
         rig.Tick();
 
         Assert.Equal(2f, rig.Scaler.scaleFactor, 4);
         Assert.Equal(540f, rig.Canvas.rectTransform.rect.width, 3);
+    }
+
+    [Fact]
+    public void A_new_scaler_is_designed_for_a_1080_by_1920_portrait_screen_matched_by_width()
+    {
+        using var runtime = new Runtime(new RuntimeOptions());
+        runtime.Screen.width = 540;
+        runtime.Screen.height = 1200;
+        var scaler = new GameObject("Canvas", typeof(Canvas)).AddComponent<CanvasScaler>();
+
+        runtime.Tick(0.02f);
+
+        Assert.Equal((new Vector2(1080f, 1920f), 0f), (scaler.referenceResolution, scaler.matchWidthOrHeight));
+        Assert.Equal(0.5f, scaler.scaleFactor, 5);
+        Assert.Equal(2400f, scaler.GetComponent<Canvas>()!.rectTransform.rect.height, 2);
     }
 }
