@@ -42,6 +42,11 @@ internal static class ObjectCopier
             {
                 copy.transform.SetParent(parent, false);
             }
+            else if (template.transform.parent is not null)
+            {
+                // A copy with nowhere given stands where its template stands in the world.
+                copy.transform.SetPositionAndRotation(template.transform.position, template.transform.rotation);
+            }
 
             if (position is { } p)
             {

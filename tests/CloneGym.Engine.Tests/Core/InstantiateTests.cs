@@ -143,6 +143,23 @@ public sealed class InstantiateTests : EngineTest
         Assert.Same(holder.seat, holder.transform.GetChild(0).gameObject);
     }
 
+    [Fact]
+    public void A_copy_given_nowhere_to_go_stands_where_its_template_stands_in_the_world()
+    {
+        var shelf = new GameObject("Shelf");
+        shelf.transform.position = new Vector3(4f, 1f, -2f);
+        shelf.transform.rotation = Vec.Euler(0f, 90f, 0f);
+        var template = new GameObject("Prop");
+        template.transform.SetParent(shelf.transform, false);
+        template.transform.localPosition = new Vector3(0f, 0f, 1f);
+
+        var copy = Component.Instantiate(template);
+
+        Assert.Null(copy.transform.parent);
+        Assert.True(Vector3.Distance(template.transform.position, copy.transform.position) < 1e-4f);
+        Assert.True(MathF.Abs(Quaternion.Dot(template.transform.rotation, copy.transform.rotation)) > 0.9999f);
+    }
+
     private sealed class ObjectWiring : Behaviour
     {
         public GameObject? self;
