@@ -81,7 +81,9 @@ public sealed class GameWindow : IDisposable
             runtime.Screen.height = Raylib.GetScreenHeight();
             PointerFeed.Feed(runtime.Input, runtime.Screen.height);
             _autoPlayer?.Step(runtime);
+            _probe.Restart();
             runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
+            _tickSpent += _probe.Elapsed.TotalMilliseconds;
             _sound.Step(runtime);
 
             Raylib.BeginDrawing();
@@ -105,7 +107,7 @@ public sealed class GameWindow : IDisposable
         if (_options.Stats)
         {
             Console.WriteLine(stats.Summary());
-            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"per frame: scene {Spent.Extract / frame:F2} ms, world {Spent.World / frame:F2} ms, ui {Spent.Ui / frame:F2} ms, queue {_queue.Count} parts"));
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"per frame: game {_tickSpent / frame:F2} ms, scene {Spent.Extract / frame:F2} ms, world {Spent.World / frame:F2} ms, ui {Spent.Ui / frame:F2} ms, queue {_queue.Count} parts"));
         }
 
         return 0;
@@ -129,6 +131,7 @@ public sealed class GameWindow : IDisposable
     }
 
     private readonly System.Diagnostics.Stopwatch _probe = new();
+    private double _tickSpent;
 
     /// <summary>Milliseconds spent reading the scene, drawing the world and drawing the UI, summed over the run.</summary>
     public (double Extract, double World, double Ui) Spent { get; private set; }
