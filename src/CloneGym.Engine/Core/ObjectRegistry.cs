@@ -11,18 +11,19 @@ public sealed class ObjectRegistry
     private readonly List<Component> _components = [];
     private readonly List<Component> _updaters = [];
     private readonly List<Component> _lateUpdaters = [];
-    private readonly List<Component> _needStart = [];
+    private readonly StartQueue _starts = new();
+    private readonly ActivationRules _activation;
     private readonly List<Component> _pendingWake = [];
     private readonly DestructionQueue _destruction;
     private int _batchDepth;
     private int _nextOrder;
     private bool _needsCompaction;
-    private bool _inStartPass;
 
     public ObjectRegistry(Runtime runtime)
     {
         _runtime = runtime;
         _destruction = new DestructionQueue(runtime, this);
+        _activation = new ActivationRules(runtime, _starts, () => _batchDepth > 0);
     }
 
     public IReadOnlyList<GameObject> All => _objects;
@@ -48,7 +49,7 @@ public sealed class ObjectRegistry
         {
             if (!component.destroyed && component.gameObject.activeInHierarchy)
             {
-                Wake(component);
+                _activation.Wake(component);
             }
         }
     }
@@ -148,125 +149,16 @@ public sealed class ObjectRegistry
         }
         else if (component.gameObject.activeInHierarchy)
         {
-            Wake(component);
+            _activation.Wake(component);
         }
     }
 
-    internal void OnActivationChanged(GameObject root, bool nowActive)
-    {
-        var nodes = new List<GameObject>();
-        CollectAffected(root, nodes);
-        foreach (var node in nodes)
-        {
-            foreach (var component in node.Components.ToArray())
-            {
-                if (component.destroyed || (!component.Awoken && _batchDepth > 0))
-                {
-                    continue;
-                }
+    internal void OnActivationChanged(GameObject root, bool nowActive) => _activation.ActivationChanged(root, nowActive);
 
-                if (nowActive)
-                {
-                    if (!component.Awoken)
-                    {
-                        Wake(component);
-                    }
-                    else if (component.IsSwitchedOn)
-                    {
-                        component.OnEnable();
-                    }
-                }
-                else if (component.Awoken)
-                {
-                    if (component.IsSwitchedOn)
-                    {
-                        component.OnDisable();
-                    }
-
-                    if (component is Behaviour behaviour)
-                    {
-                        _runtime.Sequences.StopAll(behaviour);
-                    }
-                }
-            }
-        }
-    }
-
-    internal void OnRunningMaybeChanged(Behaviour behaviour, bool wasRunning)
-    {
-        var running = behaviour.isActiveAndEnabled;
-        if (running == wasRunning)
-        {
-            return;
-        }
-
-        if (running)
-        {
-            if (!behaviour.Awoken)
-            {
-                Wake(behaviour);
-            }
-            else
-            {
-                behaviour.OnEnable();
-            }
-        }
-        else if (behaviour.Awoken)
-        {
-            behaviour.OnDisable();
-        }
-    }
+    internal void OnRunningMaybeChanged(Behaviour behaviour, bool wasRunning) => _activation.RunningMaybeChanged(behaviour, wasRunning);
 
     /// <summary>Start hooks of everything that runs and has not started yet, in the order they woke.</summary>
-    /// <remarks>
-    /// Only woken components wait here, so parked templates cost nothing, and the list is
-    /// compacted in place: a frame with nothing to start allocates nothing. Components made by a
-    /// Start hook start on the next frame.
-    /// </remarks>
-    internal void StartPass()
-    {
-        var count = _needStart.Count;
-        if (count == 0)
-        {
-            return;
-        }
-
-        _inStartPass = true;
-        var kept = 0;
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                var component = _needStart[i];
-                if (component.destroyed || component.Started)
-                {
-                    continue;
-                }
-
-                if (component.isActiveAndEnabled)
-                {
-                    component.Started = true;
-                    component.Start();
-                }
-                else
-                {
-                    _needStart[kept++] = component;
-                }
-            }
-        }
-        finally
-        {
-            // Keep the waiting ones, then whatever the Start hooks woke, in order.
-            var added = _needStart.Count - count;
-            for (var i = 0; i < added; i++)
-            {
-                _needStart[kept + i] = _needStart[count + i];
-            }
-
-            _needStart.RemoveRange(kept + added, _needStart.Count - kept - added);
-            _inStartPass = false;
-        }
-    }
+    internal void StartPass() => _starts.Run();
 
     internal void UpdatePass() => RunPass(_updaters, late: false);
 
@@ -293,10 +185,7 @@ public sealed class ObjectRegistry
             _components.RemoveAll(c => c.destroyed);
             _updaters.RemoveAll(c => c.destroyed);
             _lateUpdaters.RemoveAll(c => c.destroyed);
-            if (!_inStartPass)
-            {
-                _needStart.RemoveAll(c => c.destroyed);
-            }
+            _starts.DropDestroyed();
             _needsCompaction = false;
         }
     }
@@ -326,18 +215,6 @@ public sealed class ObjectRegistry
         ProcessDestroys(double.NegativeInfinity);
     }
 
-    private static void CollectAffected(GameObject node, List<GameObject> nodes)
-    {
-        nodes.Add(node);
-        foreach (var child in node.transform.children)
-        {
-            if (child.gameObject.activeSelf)
-            {
-                CollectAffected(child.gameObject, nodes);
-            }
-        }
-    }
-
     private void RunPass(List<Component> list, bool late)
     {
         var count = list.Count;
@@ -357,21 +234,6 @@ public sealed class ObjectRegistry
             {
                 component.Update();
             }
-        }
-    }
-
-    private void Wake(Component component)
-    {
-        if (!component.Awoken)
-        {
-            component.Awoken = true;
-            _needStart.Add(component);
-            component.Awake();
-        }
-
-        if (!component.destroyed && component.isActiveAndEnabled)
-        {
-            component.OnEnable();
         }
     }
 
