@@ -3,13 +3,12 @@ using Raylib_cs;
 
 namespace CloneGym.Desktop.Rendering;
 
-/// <summary>Every primitive, generated once when the window is up: its geometry kept for the
-/// batcher, and uploaded once as a model for single draws with a transform.</summary>
+/// <summary>Every primitive, generated once when the window is up, in a full and a coarse
+/// version for the batcher, with the material the batches are drawn with.</summary>
 public sealed unsafe class MeshLibrary : IDisposable
 {
     private readonly PrimitiveGeometry[] _geometry;
     private readonly PrimitiveGeometry[] _coarse;
-    private readonly Model[] _models;
     private Material _material;
 
     public MeshLibrary(LitShader shader)
@@ -17,12 +16,10 @@ public sealed unsafe class MeshLibrary : IDisposable
         var kinds = Enum.GetValues<MeshKind>();
         _geometry = new PrimitiveGeometry[kinds.Length];
         _coarse = new PrimitiveGeometry[kinds.Length];
-        _models = new Model[kinds.Length];
         foreach (var kind in kinds)
         {
             _geometry[(int)kind] = Generate(kind);
             _coarse[(int)kind] = GenerateCoarse(kind) ?? _geometry[(int)kind];
-            _models[(int)kind] = Raylib.LoadModelFromMesh(_geometry[(int)kind].Upload());
         }
 
         _material = Raylib.LoadMaterialDefault();
@@ -36,20 +33,8 @@ public sealed unsafe class MeshLibrary : IDisposable
     /// <summary>A lighter version for parts that cover only a few pixels (eyes, buttons, bolts).</summary>
     public PrimitiveGeometry CoarseGeometry(MeshKind kind) => _coarse[(int)kind];
 
-    /// <summary>Draws one mesh on its own; the caller has begun 3D mode and set the surface.</summary>
-    public void Draw(in DrawItem item)
-    {
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
-        Raylib.DrawMesh(_models[(int)item.Mesh].Meshes[0], _material, Matrix4x4.Transpose(item.World));
-    }
-
     public void Dispose()
     {
-        foreach (var model in _models)
-        {
-            Raylib.UnloadModel(model);
-        }
-
         // The material's shader belongs to LitShader; only the maps are ours.
         Raylib.MemFree(_material.Maps);
     }

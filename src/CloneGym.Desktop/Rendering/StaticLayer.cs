@@ -18,12 +18,6 @@ public sealed class StaticLayer : IDisposable
     private ulong _signature;
     private bool _built;
 
-    /// <summary>How many times the layer was baked, for the statistics line.</summary>
-    public int Rebuilds { get; private set; }
-
-    /// <summary>Draw calls the layer made in the last frame.</summary>
-    public int Batches { get; private set; }
-
     public void Draw(RenderQueue queue, MeshLibrary meshes, LitShader shader, in Matrix4x4 viewProjection)
     {
         if (!_built || queue.StaticSignature != _signature)
@@ -33,7 +27,6 @@ public sealed class StaticLayer : IDisposable
             _built = true;
         }
 
-        Batches = 0;
         foreach (var chunk in _chunks)
         {
             if (!Visible(chunk.Min, chunk.Max, viewProjection))
@@ -43,7 +36,6 @@ public sealed class StaticLayer : IDisposable
 
             shader.UseSurface(chunk.Surface);
             chunk.Batch.DrawSealed(meshes.Material);
-            Batches++;
         }
     }
 
@@ -97,7 +89,6 @@ public sealed class StaticLayer : IDisposable
 
     private void Rebuild(IReadOnlyList<DrawItem> items, MeshLibrary meshes)
     {
-        Rebuilds++;
         _chunks.Clear();
         _used = 0;
         _sorted.Clear();

@@ -33,9 +33,6 @@ public sealed class WorldRenderer : IDisposable
 
     public FloorTiles Tiles { get; set; } = FloorTiles.Default;
 
-    /// <summary>Draw calls of the last <see cref="Draw"/>.</summary>
-    public int LastDrawCalls { get; private set; }
-
     /// <summary>Clears the frame (colour and depth) and draws the sky seen by
     /// <paramref name="camera"/>; call first, inside BeginDrawing.</summary>
     public void DrawSky(WorldCamera camera)
@@ -71,7 +68,6 @@ public sealed class WorldRenderer : IDisposable
         DrawAll(queue.Transparent);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
-        LastDrawCalls = _batchIndex + _static.Batches;
     }
 
     public void Dispose()

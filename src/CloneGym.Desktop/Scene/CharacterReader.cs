@@ -10,10 +10,9 @@ public static class CharacterReader
 {
     private static readonly int SpeedId = Animator.StringToHash("Speed");
 
-    public static HumanoidInput Read(SkinnedMeshRenderer body, int? heldWeight)
+    public static HumanoidInput Read(SkinnedMeshRenderer body, Animator? animator, int? heldWeight)
     {
         var transform = body.transform;
-        var animator = body.GetComponentInParent<Animator>();
         var form = body.transform.parent ?? body.transform;
         var costume = Costume(form);
         var skin = body.sharedMaterial?.color ?? Engine.Rendering.Color.white;
@@ -25,7 +24,7 @@ public static class CharacterReader
         };
         var animation = animator is null
             ? CharacterAnimation.Idle(Time(body))
-            : new CharacterAnimation(animator.currentStateName, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, animator.GetFloat("Speed"));
+            : new CharacterAnimation(animator.currentStateName, animator.GetCurrentAnimatorStateInfo(0).normalizedTime, animator.GetFloat(SpeedId));
         var scale = transform.lossyScale.Y;
         return new HumanoidInput(
             transform.position,

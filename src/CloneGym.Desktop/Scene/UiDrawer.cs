@@ -57,25 +57,21 @@ public sealed class UiDrawer(TextPainter text)
             return;
         }
 
-        var scale = node.lossyScale;
-        if (scale.X == 0f || scale.Y == 0f)
+        if (UiVisibility.Squashed(node))
         {
             return;
         }
 
-        if (obj.GetComponent<CanvasGroup>() is { } group)
-        {
-            groupAlpha *= Math.Clamp(group.alpha, 0f, 1f);
-        }
+        groupAlpha = UiVisibility.BranchAlpha(node, groupAlpha);
 
         foreach (var component in obj.Components)
         {
             switch (component)
             {
-                case Image image when Shows(image, groupAlpha) && (image.type != ImageType.Filled || image.fillAmount > 0f):
+                case Image image when UiVisibility.Shows(image, groupAlpha):
                     DrawImage(image, groupAlpha);
                     break;
-                case Text label when Shows(label, groupAlpha):
+                case Text label when UiVisibility.Shows(label, groupAlpha):
                     DrawText(label, groupAlpha);
                     break;
                 case Joystick stick when stick.isActiveAndEnabled:
@@ -89,9 +85,6 @@ public sealed class UiDrawer(TextPainter text)
             DrawNode(node.GetChild(i), groupAlpha);
         }
     }
-
-    private static bool Shows(Graphic graphic, float groupAlpha) =>
-        graphic.enabled && !graphic.destroyed && graphic.color.a * groupAlpha > 0f;
 
     private Rectangle ScreenRect(RectTransform rect)
     {

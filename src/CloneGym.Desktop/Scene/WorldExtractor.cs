@@ -15,92 +15,85 @@ public sealed class WorldExtractor
 {
     private readonly RenderQueue _scratch = new();
     private readonly Dictionary<Animator, int> _heldWeights = [];
-    private readonly List<SkinnedMeshRenderer> _bodies = [];
-
-    public int Characters { get; private set; }
+    private readonly List<(SkinnedMeshRenderer Body, Animator? Animator)> _bodies = [];
 
     public void Fill(Runtime runtime, RenderQueue queue)
     {
         _scratch.Clear();
         _heldWeights.Clear();
         _bodies.Clear();
-        Characters = 0;
         var objects = runtime.Objects.All;
         for (var i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
-            if (obj.destroyed || !obj.activeInHierarchy)
+            if (obj.transform.parent is null && !obj.destroyed)
             {
-                continue;
-            }
-
-            foreach (var component in obj.Components)
-            {
-                if (component.destroyed)
-                {
-                    continue;
-                }
-
-                switch (component)
-                {
-                    case BoneAttachment attachment:
-                        NoteHeldWeight(attachment);
-                        break;
-                    case MeshRenderer mesh when mesh.enabled && mesh.GetComponent<BoneAttachment>() is null && !HeldAbove(mesh.transform):
-                        AddMesh(mesh);
-                        break;
-                    case ParticleSystem effect:
-                        ParticlePainter.Paint(_scratch, effect);
-                        break;
-                    case LineRenderer line when line.enabled:
-                        AddLine(line);
-                        break;
-                    case SkinnedMeshRenderer body when body.enabled:
-                        _bodies.Add(body);
-                        break;
-                }
+                Visit(obj.transform, null, held: false, obj.isStatic);
             }
         }
 
-        foreach (var body in _bodies)
+        foreach (var (body, animator) in _bodies)
         {
-            var animator = body.GetComponentInParent<Animator>();
             int? held = animator is not null && _heldWeights.TryGetValue(animator, out var model) ? model : null;
-            var input = CharacterReader.Read(body, held);
+            var input = CharacterReader.Read(body, animator, held);
             if (input.Scale > 0.01f)
             {
                 HumanoidPainter.Paint(_scratch, input, CharacterReader.Alpha(body));
-                Characters++;
             }
         }
 
         Mirror.Into(_scratch, queue);
     }
 
-    private static bool HeldAbove(Transform transform)
+    // Walking down from each root carries what the parents say: the nearest animator (the
+    // character an object belongs to), whether it is held in a hand, and whether it is scenery.
+    private void Visit(Transform node, Animator? animator, bool held, bool isStatic)
     {
-        for (var t = transform.parent; t is not null; t = t.parent)
+        var obj = node.gameObject;
+        if (!obj.activeSelf || obj.destroyed)
         {
-            if (t.GetComponent<BoneAttachment>() is not null)
+            return;
+        }
+
+        animator = obj.GetComponent<Animator>() ?? animator;
+        if (obj.GetComponent<BoneAttachment>() is not null)
+        {
+            held = true;
+            if (animator is not null)
             {
-                return true;
+                // The models of a holder are its children in weight order; the painter draws its own.
+                _heldWeights[animator] = Math.Clamp(node.GetSiblingIndex(), 0, 4);
             }
         }
 
-        return false;
-    }
-
-    private void NoteHeldWeight(BoneAttachment attachment)
-    {
-        var animator = attachment.GetComponentInParent<Animator>();
-        if (animator is not null)
+        foreach (var component in obj.Components)
         {
-            // The models of a holder are its children in weight order; the painter draws its own.
-            _heldWeights[animator] = Math.Clamp(attachment.transform.GetSiblingIndex(), 0, 4);
+            switch (component)
+            {
+                case { destroyed: true }:
+                    break;
+                case MeshRenderer mesh when mesh.enabled && !held:
+                    AddMesh(mesh, isStatic);
+                    break;
+                case ParticleSystem effect:
+                    ParticlePainter.Paint(_scratch, effect);
+                    break;
+                case LineRenderer line when line.enabled:
+                    AddLine(line);
+                    break;
+                case SkinnedMeshRenderer body when body.enabled:
+                    _bodies.Add((body, animator));
+                    break;
+            }
+        }
+
+        for (var i = 0; i < node.childCount; i++)
+        {
+            Visit(node.GetChild(i), animator, held, isStatic);
         }
     }
 
-    private void AddMesh(MeshRenderer mesh)
+    private void AddMesh(MeshRenderer mesh, bool isStatic)
     {
         var material = mesh.sharedMaterial;
         var color = material?.color ?? Engine.Rendering.Color.white;
@@ -108,7 +101,7 @@ public sealed class WorldExtractor
         var world = local * mesh.transform.localToWorldMatrix;
         var surface = material is null ? SurfaceKind.Lit : MeshShapes.Surface(material);
         var item = new DrawItem(kind, world, Colors.ToRaylib(color), surface);
-        if (mesh.transform.root.gameObject.isStatic)
+        if (isStatic)
         {
             _scratch.AddStatic(item);
         }

@@ -18,7 +18,4 @@ public static class WorldView
         var target = position + camera.transform.forward * 10f;
         return new WorldCamera(Mirror.Point(position), Mirror.Point(target), camera.fieldOfView);
     }
-
-    public static Engine.Rendering.Camera? MainCamera(Runtime runtime) =>
-        Runtime.HasCurrent ? Engine.Rendering.Camera.main : null;
 }

@@ -20,6 +20,7 @@ public sealed class GameWindow : IDisposable
     private readonly RenderQueue _queue = new();
     private readonly PauseWatcher _pause = new();
     private readonly AutoPlayer? _autoPlayer;
+    private readonly FrameCosts _costs;
     private readonly UiFont _font;
     private readonly UiDrawer _ui;
     private readonly AudioOutput _audio;
@@ -34,6 +35,7 @@ public sealed class GameWindow : IDisposable
         // The plaza's checker: every other tile a warm sand beside the floor's own cream.
         _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
         _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _costs = new FrameCosts(options.Stats);
         _font = UiFont.Load();
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
@@ -81,9 +83,9 @@ public sealed class GameWindow : IDisposable
             runtime.Screen.height = Raylib.GetScreenHeight();
             PointerFeed.Feed(runtime.Input, runtime.Screen.height);
             _autoPlayer?.Step(runtime);
-            _probe.Restart();
+            _costs.Start();
             runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
-            _tickSpent += _probe.Elapsed.TotalMilliseconds;
+            _costs.Lap(FramePart.Game);
             _sound.Step(runtime);
 
             Raylib.BeginDrawing();
@@ -107,7 +109,7 @@ public sealed class GameWindow : IDisposable
         if (_options.Stats)
         {
             Console.WriteLine(stats.Summary());
-            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"per frame: game {_tickSpent / frame:F2} ms, scene {Spent.Extract / frame:F2} ms, world {Spent.World / frame:F2} ms, ui {Spent.Ui / frame:F2} ms, queue {_queue.Count} parts"));
+            Console.WriteLine(_costs.Summary(frame, _queue.Count));
         }
 
         return 0;
@@ -130,28 +132,18 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    private readonly System.Diagnostics.Stopwatch _probe = new();
-    private double _tickSpent;
-
-    /// <summary>Milliseconds spent reading the scene, drawing the world and drawing the UI, summed over the run.</summary>
-    public (double Extract, double World, double Ui) Spent { get; private set; }
-
     private void Draw()
     {
-        Raylib.ClearBackground(Color.Black);
-        var camera = WorldView.From(WorldView.MainCamera(_session.Runtime));
+        var camera = WorldView.From(Engine.Rendering.Camera.main);
         _world.DrawSky(camera);
         _queue.Clear();
-        _probe.Restart();
+        _costs.Start();
         _extractor.Fill(_session.Runtime, _queue);
-        var extract = _probe.Elapsed.TotalMilliseconds;
+        _costs.Lap(FramePart.Scene);
         _world.Draw(_queue, camera);
-        Rlgl.DrawRenderBatchActive();
-        var world = _probe.Elapsed.TotalMilliseconds;
+        _costs.Lap(FramePart.World, flush: true);
         _ui.Draw(_session.Runtime);
-        Rlgl.DrawRenderBatchActive();
-        var ui = _probe.Elapsed.TotalMilliseconds;
-        Spent = (Spent.Extract + extract, Spent.World + world - extract, Spent.Ui + ui - world);
+        _costs.Lap(FramePart.Ui, flush: true);
         _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
     }
 }

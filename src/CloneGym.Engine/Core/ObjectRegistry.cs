@@ -28,8 +28,6 @@ public sealed class ObjectRegistry
 
     public IReadOnlyList<GameObject> All => _objects;
 
-    public int ComponentCount => _components.Count;
-
     /// <summary>
     /// Holds back waking while a scene is built or a tree is copied, so every component wakes
     /// with its fields set and its references in place.

@@ -63,16 +63,6 @@ public sealed class Camera : Behaviour
         return new Vector3((ndcX + 1f) * 0.5f, (ndcY + 1f) * 0.5f, depth);
     }
 
-    /// <summary>The world ray through a screen point, for picking the ground under a click.</summary>
-    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen)
-    {
-        var tanHalf = MathF.Tan(fieldOfView * Maths.Mathf.Deg2Rad / 2f);
-        var ndcX = screen.X / pixelWidth * 2f - 1f;
-        var ndcY = screen.Y / pixelHeight * 2f - 1f;
-        var local = Vector3.Normalize(new Vector3(ndcX * tanHalf * aspect, ndcY * tanHalf, 1f));
-        return (transform.position, Vector3.Transform(local, transform.rotation));
-    }
-
     protected internal override void OnEnable()
     {
         var cameras = CameraRegistry.Current.Cameras;

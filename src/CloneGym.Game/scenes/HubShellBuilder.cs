@@ -24,9 +24,12 @@ public static class HubShellBuilder
         var ui = canvasObj.AddComponent<UIManager>();
         ui.mainUI = mainUi;
         ui.UINotiHolder = mainUi;
-        ui.bgAvailableBtn = new Sprite("btn_available");
-        ui.bgLockBtn = new Sprite("btn_lock");
-        ui.bgMaxUpgradeBtn = new Sprite("btn_max");
+        // Every redraw gives an upgrade button its background's native size, so the three
+        // backgrounds carry the size the buttons are laid out for.
+        var button = Training.UpgradeButtonBuilder.ButtonSize;
+        ui.bgAvailableBtn = new Sprite("btn_available", button.X, button.Y);
+        ui.bgLockBtn = new Sprite("btn_lock", button.X, button.Y);
+        ui.bgMaxUpgradeBtn = new Sprite("btn_max", button.X, button.Y);
         ui.ic_lock = new Sprite("lock");
 
         // Drawing order is child order: controls under the panels, notices and hints on top.

@@ -30,7 +30,6 @@ public static class HubTrainingBuilder
             game.moneyTxt = hub.MoneyLabel;
             game.moneyPerSecTxt = hub.IncomeLabel;
             WirePlayer(hub, templates);
-            SizeButtonBackgrounds(hub.Ui);
             for (var z = 0; z < hub.Zones.Length; z++)
             {
                 BuildZone(hub, game, hub.Zones[z], z, upgradeEff, unlockEff);
@@ -57,21 +56,6 @@ public static class HubTrainingBuilder
         }
 
         character.maxExp = TrainingTuning.ExperienceThresholds();
-    }
-
-    // Every redraw gives an upgrade button its background's native size, so the three
-    // backgrounds carry the size the buttons are laid out for.
-    private static void SizeButtonBackgrounds(UIManager? ui)
-    {
-        if (ui is null)
-        {
-            return;
-        }
-
-        var size = UpgradeButtonBuilder.ButtonSize;
-        ui.bgAvailableBtn = (ui.bgAvailableBtn ?? new Sprite("btn_available")) with { width = size.X, height = size.Y };
-        ui.bgLockBtn = (ui.bgLockBtn ?? new Sprite("btn_lock")) with { width = size.X, height = size.Y };
-        ui.bgMaxUpgradeBtn = (ui.bgMaxUpgradeBtn ?? new Sprite("btn_max")) with { width = size.X, height = size.Y };
     }
 
     private static void BuildZone(HubContext hub, GameManager game, GameObject zoneObject, int index, GameObject upgradeEff, GameObject unlockEff)
