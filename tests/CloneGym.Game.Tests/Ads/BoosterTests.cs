@@ -87,6 +87,7 @@ public sealed class BoosterTests
     public void Spent_free_uses_need_an_ad_and_without_the_ad_service_nothing_happens()
     {
         using var game = ShellGame.Saved(("levelPlayer", 3), ("firstTimeUseTimeAutoClick", 1), ("firstTimeUseTimeX2Money", 1)).LoadHub();
+        MaxManager.instance = null;
         game.Tick();
         var boosters = game.Find<BoosterManager>();
         var ui = game.Find<UIManager>();
