@@ -3,6 +3,7 @@ using CloneGym.Engine.Core;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Player;
 using CloneGym.Game.Training;
+using CloneGym.Sdk.Ads;
 
 namespace CloneGym.Desktop.Session;
 
@@ -22,6 +23,12 @@ public sealed class AutoPlayer
 
     public void Step(Runtime runtime)
     {
+        if (AdNetwork.Showing is { } shown)
+        {
+            WatchAd(shown);
+            return;
+        }
+
         var character = runtime.Objects.FindAll<CharacterControl>().FirstOrDefault();
         var joystick = character?.joystick;
         if (character is null || joystick is null)
@@ -59,6 +66,15 @@ public sealed class AutoPlayer
             _calledBack = true;
             CallBack(runtime);
             _zone = (_zone + 1) % Zones.Length;
+        }
+    }
+
+    // A patient viewer: rewarded videos to their end, interstitials as soon as they let go.
+    private static void WatchAd(ShownAd shown)
+    {
+        if (shown.CanClose && shown.VideoLeft <= 0f)
+        {
+            AdNetwork.CloseAd();
         }
     }
 

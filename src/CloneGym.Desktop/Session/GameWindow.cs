@@ -1,3 +1,4 @@
+using CloneGym.Desktop.Ads;
 using CloneGym.Desktop.Audio;
 using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
@@ -26,6 +27,8 @@ public sealed class GameWindow : IDisposable
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
+    private readonly AdOverlay _ads;
+    private readonly PointerGate _gate = new();
     private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
@@ -40,6 +43,7 @@ public sealed class GameWindow : IDisposable
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
+        _ads = new AdOverlay(text);
         _audio = AudioOutput.Open();
         _sound = new SoundBridge(_audio);
     }
@@ -81,7 +85,8 @@ public sealed class GameWindow : IDisposable
 
             runtime.Screen.width = Raylib.GetScreenWidth();
             runtime.Screen.height = Raylib.GetScreenHeight();
-            PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+            var layout = new AdLayout(runtime.Screen.width, runtime.Screen.height);
+            PointerFeed.Feed(runtime.Input, runtime.Screen.height, _gate.ToGame(layout), Sdk.Ads.AdNetwork.Showing is null);
             _autoPlayer?.Step(runtime);
             _costs.Start();
             runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
@@ -144,6 +149,7 @@ public sealed class GameWindow : IDisposable
         _costs.Lap(FramePart.World, flush: true);
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
+        _ads.Draw(new AdLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), _session.Runtime.Time.unscaledDeltaTime);
         _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
     }
 }

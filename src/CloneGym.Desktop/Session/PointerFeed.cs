@@ -25,15 +25,16 @@ public static class PointerFeed
         (KeyboardKey.F2, KeyCode.F2),
     ];
 
-    public static void Feed(InputState input, int screenHeight)
+    /// <summary>What an ad has (the pointer, or the keys too under a full-screen ad) the game sees let go.</summary>
+    public static void Feed(InputState input, int screenHeight, bool toGame = true, bool keysToGame = true)
     {
         foreach (var (key, code) in Keys)
         {
-            input.SetKey(code, Raylib.IsKeyDown(key));
+            input.SetKey(code, keysToGame && Raylib.IsKeyDown(key));
         }
 
         var mouse = Raylib.GetMousePosition();
         input.pointerPosition = new Vector2(mouse.X, screenHeight - mouse.Y);
-        input.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.pointerHeld = toGame && Raylib.IsMouseButtonDown(MouseButton.Left);
     }
 }

@@ -38,6 +38,10 @@ public static class HubShellBuilder
         var training = TrainingPanel(mainUi);
         ui.trainingPopUp = training;
 
+        // Both carry controls along the bottom edge, where the banner comes.
+        control.AddComponent<BannerSpace>();
+        training.gameObject.AddComponent<BannerSpace>();
+
         hub.Status = ShellStatusPanel.Build(mainUi, ui);
         var gear = ShellTopBar.Build(hub, mainUi);
         ui.CdInter = InterBadge(mainUi);
