@@ -11,6 +11,7 @@ public static class SpriteIcons
         "coin", "lock", "star", "star_empty", "heart", "fist", "boot", "dumbbell", "cash", "hand_tap",
         "arrow", "close", "gear", "sound_on", "sound_off", "music_on", "music_off",
         "joystick_ring", "joystick_knob", "panel", "button",
+        "body_1", "body_2", "body_3", "body_4", "body_5",
     ];
 
     /// <summary>Whether <paramref name="name"/> draws something of its own (flags always do).</summary>
@@ -22,6 +23,12 @@ public static class SpriteIcons
         if (name.StartsWith("flag_", StringComparison.Ordinal))
         {
             FlagIcons.Draw(r, name[5..], alpha);
+            return;
+        }
+
+        if (name.StartsWith("body_", StringComparison.Ordinal) && int.TryParse(name.AsSpan(5), out var level))
+        {
+            BodyIcons.Body(r, level, alpha);
             return;
         }
 
