@@ -24,7 +24,7 @@ public static class LineupScene
 
         // Close enough that the faces and costumes read, wide enough for the huge form at the end.
         var cameraObject = SceneKit.Node("Main Camera", null, new Vector3(0.15f, 1.7f, -7.2f));
-        cameraObject.tag = "MainCamera";
+        cameraObject.tag = Tags.MainCamera;
         cameraObject.transform.localRotation = Vec.Euler(6f, 0f, 0f);
         cameraObject.AddComponent<Camera>().fieldOfView = 40f;
 

@@ -1,6 +1,7 @@
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Physics;
 using CloneGym.Engine.Rendering;
+using CloneGym.Game.Core;
 using CloneGym.Game.Player;
 using CloneGym.Game.Tests.Support;
 
@@ -14,7 +15,7 @@ public sealed class HubPlayerTests
         using var h = new GameHarness().LoadHub();
 
         var player = h.Named("Player");
-        Assert.Equal("Player", player.tag);
+        Assert.Equal(Tags.Player, player.tag);
         var character = player.GetComponent<CharacterControl>()!;
         Assert.Same(player.GetComponent<CharacterController>(), character._controller);
         Assert.NotNull(character.capsuleCollider);
