@@ -149,7 +149,7 @@ public sealed class FreshGameStoryTests
         Assert.Equal(money, game.money);
         Assert.Equal((0, false), (game.countDopp, player.isTraining));
         Assert.Equal(new Vector3(0.25f, 0.25f, 0.25f), player.transform.localScale);
-        Assert.Equal("rage", player.anim!.currentStateName);
+        Assert.Equal(AnimNames.Rage, player.anim!.currentStateName);
         Assert.True(player.mainCam.activeSelf);
         Assert.False(arm.cam.activeSelf);
 
