@@ -5,7 +5,7 @@ namespace CloneGym.Game.Training;
 /// <summary>One exercise machine: its level, its per-level rows, its upgrade and its button.</summary>
 public sealed class Lessons : Behaviour
 {
-    public const int MaxLevel = 50;
+    public const int MaxLevel = Data.MaxLevel;
 
     public Data? dataLessons;
     public int levelUnlock;
