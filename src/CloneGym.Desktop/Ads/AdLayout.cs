@@ -1,5 +1,5 @@
-using Raylib_cs;
 using CloneGym.Sdk.Ads;
+using Raylib_cs;
 
 namespace CloneGym.Desktop.Ads;
 

@@ -7,7 +7,6 @@ namespace CloneGym.Game.Ads;
 public sealed class CDInter : Behaviour
 {
     public const float Count = 5f;
-    public const string Placement = "ShowInterWhenPlaying";
 
     public Text? CDText;
     public Image? fill;
@@ -54,7 +53,7 @@ public sealed class CDInter : Behaviour
     private void Finish()
     {
         _drain = null;
-        MaxManager.instance?.ShowInter(Placement);
+        MaxManager.instance?.ShowInter(AdPlacements.ShowInterWhenPlaying);
         if (UIManager.instance is { } ui && MaxManager.instance is { } ads)
         {
             ui.delayAfkInter = ads.DefaultTimeInter;

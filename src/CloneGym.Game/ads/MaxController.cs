@@ -8,9 +8,6 @@ namespace CloneGym.Game.Ads;
 /// </summary>
 public sealed partial class MaxController : Behaviour
 {
-    /// <summary>Saved consent to personalised ads: 1 (the default) or 0, switched in the settings panel.</summary>
-    public const string ConsentKey = "adsConsent";
-
     public const float AppOpenDelay = 3f;
     public const float SetUpDelay = 2f;
     public const float BannerDelay = 5f;
@@ -34,12 +31,12 @@ public sealed partial class MaxController : Behaviour
 
     public static string AppOpenAdUnitId => AdAccount.Current.AppOpenAdUnitId;
 
-    public static bool Consent => SavedState.GetInt(ConsentKey, 1) == 1;
+    public static bool Consent => SavedState.GetInt(SavedKeys.AdsConsent, 1) == 1;
 
     /// <summary>The player's answer from the settings panel, kept and handed to the network.</summary>
     public static void SetConsent(bool consent)
     {
-        SavedState.SetInt(ConsentKey, consent ? 1 : 0);
+        SavedState.SetInt(SavedKeys.AdsConsent, consent ? 1 : 0);
         AdNetwork.SetHasUserConsent(consent);
     }
 

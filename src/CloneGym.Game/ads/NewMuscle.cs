@@ -10,7 +10,6 @@ public sealed class NewMuscle : Behaviour
     public const float BaseReward = 800f;
     public const float Growth = 1.2f;
     public const int AdMultiple = 5;
-    public const string Placement = "X5 Newmuscle";
 
     public Text? money;
     public Button? rewardBtn;
@@ -54,7 +53,7 @@ public sealed class NewMuscle : Behaviour
                 Close();
             },
             () => UIManager.instance?.NoAdsNotice(),
-            Placement);
+            AdPlacements.X5Newmuscle);
 
     private void OnNoThanks()
     {

@@ -77,6 +77,9 @@ public static class SavedKeys
     public const string Sound = "sound";
     public const string Music = "music";
 
+    /// <summary>Consent to personalised ads, from the settings panel; 1 by default.</summary>
+    public const string AdsConsent = "adsConsent";
+
     private const string LevelPrefix = "level";
     private const string CurrentToolsPrefix = "currentTools";
     private const string UnlockedPrefix = "unlocked";

@@ -58,7 +58,7 @@ public sealed partial class CharacterControl
 
     public void Respawn()
     {
-        MaxManager.instance?.ShowReward(Revived, NoAd, "Continue_Battle_Ground");
+        MaxManager.instance?.ShowReward(Revived, NoAd, AdPlacements.ContinueBattleGround);
     }
 
     public static void SetRenderingMode(Material material, RenderingMode mode)

@@ -1,5 +1,6 @@
 using CloneGym.Engine.Core;
 using CloneGym.Game.Ads;
+using CloneGym.Game.Core;
 using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Sdk.Ads;
@@ -179,7 +180,7 @@ public sealed class AdServiceTests
 
         MaxController.SetConsent(false);
         Assert.False(AdNetwork.HasUserConsent);
-        Assert.Equal(0, game.Saved.GetInt(MaxController.ConsentKey, 1));
+        Assert.Equal(0, game.Saved.GetInt(SavedKeys.AdsConsent, 1));
     }
 
     internal static void Resume(GameHarness game)

@@ -41,6 +41,7 @@ public sealed class SavedKeysTests
         [SavedKeys.CurrentTut] = typeof(int),
         [SavedKeys.Sound] = typeof(int),
         [SavedKeys.Music] = typeof(int),
+        [SavedKeys.AdsConsent] = typeof(int),
     };
 
     private static readonly string[] ArenaCentres = ["CenterMap1", "CenterMap2"];
@@ -54,6 +55,7 @@ public sealed class SavedKeysTests
         (SavedKeys.CurrentTut, TutorialSteps.TapSpeedUp, _ => TutorialController.currentState),
         (SavedKeys.Sound, 1, _ => SoundManager.sound ? 1 : 0),
         (SavedKeys.Music, 1, _ => SoundManager.music ? 1 : 0),
+        (SavedKeys.AdsConsent, 1, _ => CloneGym.Sdk.Ads.AdNetwork.HasUserConsent ? 1 : 0),
         (SavedKeys.Fight, 1, _ => UIManager.availableFight ? 1 : 0),
         (SavedKeys.FirstTimeUseTimeAutoClick, 0, h => h.Game.Find<BoosterManager>().firstTimeAutoClick ? 0 : 1),
         (SavedKeys.FirstTimeUseTimeX2Money, 0, h => h.Game.Find<BoosterManager>().firstTimeX2Money ? 0 : 1),
@@ -70,6 +72,7 @@ public sealed class SavedKeysTests
         ["CurrentTut"] = 3,
         ["sound"] = 0,
         ["music"] = 0,
+        ["adsConsent"] = 0,
         ["fight"] = 0,
         ["firstTimeUseTimeAutoClick"] = 1,
         ["firstTimeUseTimeX2Money"] = 1,

@@ -81,7 +81,7 @@ public sealed class NewMusclePopUpTests
 
         game.Wait(1.5f);
         muscle.rewardBtn.onClick.Invoke();
-        Assert.Equal(NewMuscle.Placement, AdStage.Controller.reward_placement);
+        Assert.Equal(AdPlacements.X5Newmuscle, AdStage.Controller.reward_placement);
         game.WatchRewarded();
         Assert.False(popUp.activeSelf);
         Assert.Equal(money + (muscle.tempReward * NewMuscle.AdMultiple), GameManager.instance.money);

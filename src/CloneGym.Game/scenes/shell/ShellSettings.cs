@@ -34,8 +34,8 @@ internal static class ShellSettings
     private static GameObject Panel(Transform mainUi, SoundManager sound)
     {
         // Under the income line, which it would otherwise cover.
-        var panel = SceneKit.Picture("Settings", mainUi, new Vector2(1f, 1f), new Vector2(-230f, -345f), new Vector2(400f, 240f), "panel", ShellPalette.PanelLight);
-        ShellKit.Caption("Title", panel.transform, new Vector2(0f, 90f), new Vector2(360f, 50f), "SETTINGS", 36f, ShellPalette.Gold);
+        var panel = SceneKit.Picture("Settings", mainUi, new Vector2(1f, 1f), new Vector2(-230f, -390f), new Vector2(400f, 330f), "panel", ShellPalette.PanelLight);
+        ShellKit.Caption("Title", panel.transform, new Vector2(0f, 135f), new Vector2(360f, 50f), "SETTINGS", 36f, ShellPalette.Gold);
 
         var effects = Toggle(panel.transform, "Sound", -85f, "sound_on", "sound_off");
         effects.onClick.AddListener(() => sound.ToggleSetting(false));
@@ -44,6 +44,11 @@ internal static class ShellSettings
         var music = Toggle(panel.transform, "Music", 85f, "music_on", "music_off");
         music.onClick.AddListener(() => sound.ToggleSetting(true));
         sound.musicOff = music.transform.Find("Off")?.gameObject;
+
+        var consent = SceneKit.PushButton("AdsConsent", panel.transform, ShellKit.Centre, new Vector2(0f, -120f), new Vector2(340f, 64f), "btn_round", ShellPalette.Blue, AdsConsentToggle.OnText, 30f);
+        var toggle = consent.gameObject.AddComponent<AdsConsentToggle>();
+        toggle.button = consent;
+        toggle.label = consent.GetComponentInChildren<Text>();
 
         var close = SceneKit.PushButton("Close", panel.transform, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(64f, 64f), "close", ShellPalette.Red);
         close.onClick.AddListener(() => panel.gameObject.SetActive(false));
@@ -54,7 +59,7 @@ internal static class ShellSettings
     // The "off" picture lies over the "on" one and is the indicator the manager shows.
     private static Button Toggle(Transform panel, string name, float x, string on, string off)
     {
-        var button = SceneKit.PushButton(name, panel, ShellKit.Centre, new Vector2(x, -20f), new Vector2(130f, 130f), on, Color.white);
+        var button = SceneKit.PushButton(name, panel, ShellKit.Centre, new Vector2(x, 25f), new Vector2(130f, 130f), on, Color.white);
         var indicator = ShellKit.Centred("Off", button.transform, Vector2.Zero, new Vector2(130f, 130f), off, Color.white);
         indicator.gameObject.SetActive(false);
         return button;
