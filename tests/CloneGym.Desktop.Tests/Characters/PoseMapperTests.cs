@@ -1,6 +1,6 @@
 using CloneGym.Desktop.Characters;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Characters;
 
 public class PoseMapperTests
 {
