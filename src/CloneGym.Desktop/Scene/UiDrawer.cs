@@ -3,9 +3,7 @@ using CloneGym.Desktop.Ui;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.UI;
 using Raylib_cs;
-using EngineFill = CloneGym.Engine.UI.FillMethod;
 using Image = CloneGym.Engine.UI.Image;
-using PainterFill = CloneGym.Desktop.Ui.FillMethod;
 using Text = CloneGym.Engine.UI.Text;
 using Transform = CloneGym.Engine.Core.Transform;
 
@@ -101,7 +99,7 @@ public sealed class UiDrawer(TextPainter text)
         if (image.type == ImageType.Filled)
         {
             var known = sprite is not null && SpriteIcons.IsKnown(sprite) && sprite is not ("panel" or "button");
-            UiPainter.FilledImage(r, image.fillAmount, Fill(image.fillMethod), color, known ? sprite : null);
+            UiPainter.FilledImage(r, image.fillAmount, image.fillMethod, color, known ? sprite : null);
             return;
         }
 
@@ -169,13 +167,6 @@ public sealed class UiDrawer(TextPainter text)
         SpriteIcons.Draw("joystick_ring", new Rectangle(centre.X - ringSize / 2, _screenHeight - centre.Y - ringSize / 2, ringSize, ringSize), 200);
         SpriteIcons.Draw("joystick_knob", new Rectangle(knob.X - knobSize / 2, _screenHeight - knob.Y - knobSize / 2, knobSize, knobSize), 230);
     }
-
-    private static PainterFill Fill(EngineFill method) => method switch
-    {
-        EngineFill.Vertical => PainterFill.Vertical,
-        EngineFill.Radial360 => PainterFill.Radial360,
-        _ => PainterFill.Horizontal,
-    };
 
     private static (float X, float Y) Align(TextAnchor anchor) => anchor switch
     {
