@@ -31,6 +31,9 @@ public sealed class UiDrawer(TextPainter text)
     private readonly List<Canvas> _canvases = [];
     private int _screenHeight;
 
+    /// <summary>Whether <paramref name="sprite"/> is a slab or an icon of its own; any other name draws a magenta box.</summary>
+    public static bool KnowsSprite(string sprite) => Slabs.ContainsKey(sprite) || SpriteIcons.IsKnown(sprite);
+
     public void Draw(Runtime runtime)
     {
         _screenHeight = runtime.Screen.height;
@@ -103,7 +106,8 @@ public sealed class UiDrawer(TextPainter text)
             return;
         }
 
-        var isSlab = sprite is null || Slabs.ContainsKey(sprite) || !SpriteIcons.IsKnown(sprite);
+        // A name the host does not know falls through to the icons' magenta box, to be noticed.
+        var isSlab = sprite is null || Slabs.ContainsKey(sprite);
         if (isSlab)
         {
             var face = Tint(sprite is not null && Slabs.TryGetValue(sprite, out var own) ? own : new Color(255, 255, 255, 255), color);
