@@ -1,6 +1,8 @@
 using CloneGym.Desktop.Tests.Session;
+using CloneGym.Desktop.Ui;
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Audio;
+using CloneGym.Engine.Content;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Rendering;
 using CloneGym.Engine.UI;
@@ -41,6 +43,15 @@ public sealed class HostContractTests : IDisposable
 
         Assert.NotEmpty(_runtime.Scenes.Names);
         Assert.True(misses.Count == 0, "The host would not draw or play:\n" + string.Join("\n", misses));
+    }
+
+    [Fact]
+    public void Every_country_a_made_up_fighter_carries_has_a_flag_of_its_own()
+    {
+        MasterDataRegistry.LoadAll(_runtime.Content);
+        var countries = Resources.Load<FakeName>(FakeName.ResourcePath)!.fakeName.Select(n => n.Country).Distinct();
+
+        Assert.All(countries, country => Assert.True(SpriteIcons.DrawsFlag(country), $"no flag drawn for \"{country}\""));
     }
 
     [Fact]
