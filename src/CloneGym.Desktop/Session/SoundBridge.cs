@@ -23,10 +23,10 @@ public sealed class SoundBridge(AudioOutput output)
     };
 
     private readonly List<AudioPlay> _plays = [];
+    private AudioSource? _music;
 
     /// <summary>Whether a play of <paramref name="clip"/> is heard: the name, or the name it shares a sound with, is synthesised.</summary>
     public static bool KnowsClip(string clip) => ClipSynth.Names.Contains(Synthesised(clip));
-    private AudioSource? _music;
 
     public void Step(Runtime runtime)
     {
