@@ -34,12 +34,12 @@ public sealed class AdOverlay(TextPainter text)
         return Raylib.CheckCollisionPointRec(pointer, target) && AdNetwork.CloseAd();
     }
 
-    public void Draw(AdLayout layout, float deltaTime)
+    /// <summary>Counts the banner's time on screen and each new full-screen ad, so the house ads take turns.</summary>
+    public void Advance(float deltaTime)
     {
-        if (AdNetwork.VisibleBanner is { } banner)
+        if (AdNetwork.VisibleBanner is not null)
         {
             _bannerAge += deltaTime;
-            _banner.Draw(banner, layout, _bannerAge);
         }
 
         var shown = AdNetwork.Showing;
@@ -49,7 +49,16 @@ public sealed class AdOverlay(TextPainter text)
         }
 
         _last = shown;
-        if (shown is not null)
+    }
+
+    public void Draw(AdLayout layout)
+    {
+        if (AdNetwork.VisibleBanner is { } banner)
+        {
+            _banner.Draw(banner, layout, _bannerAge);
+        }
+
+        if (AdNetwork.Showing is { } shown)
         {
             _ads.Draw(shown, HouseAds.Pick(_showings + (int)shown.Format), layout);
         }
