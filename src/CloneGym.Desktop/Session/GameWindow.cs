@@ -58,6 +58,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(options.Width, options.Height, "CloneGym");
         Raylib.SetWindowMinSize(270, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.TryInstall();
         if (options.Fullscreen)
         {
             Raylib.ToggleFullscreen();
