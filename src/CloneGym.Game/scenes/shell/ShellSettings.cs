@@ -25,7 +25,7 @@ internal static class ShellSettings
         sound.clips = Array.ConvertAll(ClipNames, name => new AudioClip(name));
 
         var panel = Panel(mainUi, sound);
-        // The gear only opens: a burst of clicks leaves the settings open, and ✕ or Escape closes them.
+        // The gear only opens: a burst of clicks leaves the settings open, and the close button or Escape shuts them.
         gear.onClick.AddListener(() => panel.SetActive(true));
         hub.Sound = sound;
         hub.SettingsPanel = panel;
