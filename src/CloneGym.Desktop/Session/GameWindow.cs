@@ -26,6 +26,7 @@ public sealed class GameWindow : IDisposable
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
+    private readonly WindowControls _controls;
     private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
@@ -40,11 +41,13 @@ public sealed class GameWindow : IDisposable
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
-        _audio = AudioOutput.Open();
+        _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
+        _controls = new WindowControls(options.Fullscreen);
     }
 
-    public static void Open(HostOptions options)
+    /// <summary>Opens the window; false when there is no display to open it on.</summary>
+    public static bool Open(HostOptions options)
     {
         // No high-DPI flag: its units change after a resize; the canvas is scaled by hand instead.
         var flags = ConfigFlags.ResizableWindow;
@@ -54,15 +57,16 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.None);
         Raylib.InitWindow(options.Width, options.Height, "CloneGym");
-        Raylib.SetWindowMinSize(270, 480);
+        if (!Raylib.IsWindowReady())
+        {
+            return false;
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         MouseButtonHook.TryInstall();
-        if (options.Fullscreen)
-        {
-            Raylib.ToggleFullscreen();
-        }
+        return true;
     }
 
     public int Run()
@@ -80,6 +84,7 @@ public sealed class GameWindow : IDisposable
                 _session.Pause(paused);
             }
 
+            _controls.Step();
             runtime.Screen.width = Raylib.GetScreenWidth();
             runtime.Screen.height = Raylib.GetScreenHeight();
             PointerFeed.Feed(runtime.Input, runtime.Screen.height);
@@ -95,6 +100,11 @@ public sealed class GameWindow : IDisposable
             if (last && _options.Screenshot is not null)
             {
                 Console.WriteLine($"screenshot {ScreenCapture.Save(_options.Screenshot)}");
+            }
+
+            if (_controls.ScreenshotWanted)
+            {
+                runtime.Log.Write($"screenshot {ScreenCapture.Save(WindowControls.ScreenshotPath(_session.Folder, runtime.Clock.Now))}");
             }
 
             Raylib.EndDrawing();
