@@ -1,4 +1,5 @@
 using CloneGym.Game.Scenes.Training;
+using CloneGym.Game.Scenes.World;
 
 namespace CloneGym.Game.Scenes;
 
@@ -9,6 +10,9 @@ namespace CloneGym.Game.Scenes;
 /// </summary>
 public static class HubTrainingBuilder
 {
+    // More than the player's radius at its largest size (0.45 × 3.67).
+    private const float ExitClearance = 2.5f;
+
     public static void Build(HubContext hub)
     {
         var templates = hub.Templates ?? SceneKit.Node("Templates", null).transform;
@@ -94,6 +98,7 @@ public static class HubTrainingBuilder
 
         var zone = zoneObject.GetComponent<ChangeCam>() ?? zoneObject.AddComponent<ChangeCam>();
         zone.center = FindDeep(zoneObject.transform, "Center") ?? zoneObject.transform;
+        zone.exit = ZoneExit(zoneObject.transform);
         zone.tools = [.. tools];
         zone.unlockEff = unlockEff;
         if (hub.TrainingPopUp is { } popUp)
@@ -102,6 +107,14 @@ public static class HubTrainingBuilder
         }
 
         hub.TrainingZones.Add(zone);
+    }
+
+    /// <summary>Just in front of the zone's open front (its local −Z), turned to face the plaza.</summary>
+    private static Transform ZoneExit(Transform zone)
+    {
+        var exit = SceneKit.Node("Exit", zone, new Vector3(0f, 0f, -(WorldLayout.ZoneSize * 0.5f) - ExitClearance)).transform;
+        exit.localRotation = Vec.Euler(0f, 180f, 0f);
+        return exit;
     }
 
     private static List<Lessons> ListOf(GameManager game, typeLessons part) => part switch

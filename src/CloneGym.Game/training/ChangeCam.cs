@@ -9,6 +9,12 @@ namespace CloneGym.Game.Training;
 public sealed class ChangeCam : Behaviour
 {
     public Transform? center;
+
+    /// <summary>
+    /// Where the player stands after Back: outside the trigger by more than the widest body, so
+    /// growing back to size cannot walk it into the zone again, and facing away from it.
+    /// </summary>
+    public Transform? exit;
     public GameObject? cam;
     public GameObject? panelTool;
     public Transform[] tools = [];

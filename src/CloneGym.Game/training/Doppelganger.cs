@@ -67,7 +67,7 @@ public sealed class Doppelganger : Behaviour
         }
     }
 
-    /// <summary>The zone's call-back: stop training and walk to the player, who waits at the zone's centre.</summary>
+    /// <summary>The zone's call-back: stop training and walk to the player, who waits just outside the zone.</summary>
     public void HandleGoBack(int count)
     {
         center = trainingZone?.center;
@@ -88,12 +88,14 @@ public sealed class Doppelganger : Behaviour
                 mover.stepOffset = 0f;
             }
 
-            if (center is not null)
+            // Outside the zone, not on its centre: a player put back inside the trigger walks
+            // straight into the zone again as it grows back to size.
+            if ((trainingZone?.exit ?? center) is { } spot)
             {
-                player.Teleport(center);
+                player.Teleport(spot);
             }
 
-            player.transform.localRotation = Vec.Euler(0f, 180f, 0f);
+            player.transform.rotation = trainingZone?.exit?.rotation ?? Vec.Euler(0f, 180f, 0f);
             target = player.transform;
         }
 

@@ -138,12 +138,12 @@ public sealed class FreshGameStoryTests
         Assert.False(body.cam.activeSelf);
         Assert.Single(hub.Clones());
 
-        // Back: the clone walks home and pays nothing more; the player waits hidden at the centre.
+        // Back: the clone walks home and pays nothing more; the player waits hidden just outside the zone.
         arm.panelTool!.GetComponentInChildren<Button>()!.onClick.Invoke();
         money = game.money;
         Assert.Empty(game.animDopp);
         Assert.Equal((false, false), (arm.panelTool.activeSelf, arm.inUse));
-        Assert.Equal(arm.center!.position, player.transform.position);
+        Assert.Equal(arm.exit!.position, player.transform.position);
         Assert.Equal(Vector3.Zero, player.transform.localScale);
         hub.WaitUntil(() => clone.destroyed, 10f, "the clone to walk back");
         Assert.Equal(money, game.money);
