@@ -22,6 +22,8 @@ public static class HubShellBuilder
 
         var mainUi = ShellKit.Stretch("MainUI", canvasObj.transform);
         var ui = canvasObj.AddComponent<UIManager>();
+        canvasObj.AddComponent<InterstitialTimer>();
+        canvasObj.AddComponent<FightCooldownTimer>();
         ui.mainUI = mainUi;
         ui.UINotiHolder = mainUi;
         // Every redraw gives an upgrade button its background's native size, so the three

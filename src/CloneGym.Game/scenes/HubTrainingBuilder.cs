@@ -17,7 +17,9 @@ public static class HubTrainingBuilder
     {
         var templates = hub.Templates ?? SceneKit.Node("Templates", null).transform;
         var managerObject = SceneKit.Node("GameManager", null);
+        managerObject.AddComponent<FrameRateRequest>();
         var game = managerObject.AddComponent<GameManager>();
+        game.battleGroundReveal = managerObject.AddComponent<BattleGroundReveal>();
         game.icon = new Sprite("coin", 64, 64);
         game.clip = new AudioClip("coin", 0.3f);
         hub.Game = game;
@@ -30,7 +32,7 @@ public static class HubTrainingBuilder
 
         hub.Late(() =>
         {
-            game.Player = hub.Player?.transform;
+            game.player = hub.Character;
             game.moneyTxt = hub.MoneyLabel;
             game.moneyPerSecTxt = hub.IncomeLabel;
             WirePlayer(hub, templates);

@@ -18,7 +18,10 @@ public sealed class Doppelganger : Behaviour
     public ChangeCam? trainingZone;
     public Animator? anim;
     public string animName = "";
-    public ParticleSystem? mohoi;
+
+    /// <summary>The sweat burst at each repetition.</summary>
+    public ParticleSystem? sweatBurst;
+
     public float income;
     public int exp;
     public Transform? head;
@@ -26,7 +29,7 @@ public sealed class Doppelganger : Behaviour
     public GetToolsTrain? tools;
     public Transform? center;
 
-    private static CharacterControl? Player => GameManager.instance?.Player?.GetComponent<CharacterControl>();
+    private static CharacterControl? Player => GameManager.instance?.player;
 
     /// <summary>Re-reads the pay of the machine's current level (after every upgrade).</summary>
     public void GetDataMachine()
@@ -43,10 +46,10 @@ public sealed class Doppelganger : Behaviour
     /// <summary>Animation event of the training clips: one repetition.</summary>
     public void train()
     {
-        if (mohoi is not null)
+        if (sweatBurst is not null)
         {
-            mohoi.gameObject.SetActive(true);
-            mohoi.Play();
+            sweatBurst.gameObject.SetActive(true);
+            sweatBurst.Play();
         }
 
         Player?.UpdateExp(exp);

@@ -16,8 +16,7 @@ public sealed class HubPlayerTests
         var player = h.Named("Player");
         Assert.Equal("Player", player.tag);
         var character = player.GetComponent<CharacterControl>()!;
-        Assert.Same(player.GetComponent<CharacterController>(), character._controller);
-        Assert.NotNull(character.capsuleCollider);
+        Assert.Same(player.GetComponent<CharacterController>(), character.controller);
         Assert.Same(player.GetComponent<Animator>(), character.anim);
         Assert.NotNull(character.anim!.runtimeAnimatorController);
         Assert.Same(player.transform, character.form!.transform.parent);
@@ -25,17 +24,18 @@ public sealed class HubPlayerTests
         Assert.NotNull(player.transform.GetChild(2).GetComponent<ParticleSystem>());
 
         var main = character.mainCam!.GetComponent<FollowCamera>()!;
-        var closeUp = character.subCam!.GetComponent<FollowCamera>()!;
+        var subCam = character.progression!.subCam!;
+        var closeUp = subCam.GetComponent<FollowCamera>()!;
         Assert.Same(player.transform, main.follow);
         Assert.True(main.isActiveAndEnabled);
-        Assert.False(character.subCam.activeSelf);
+        Assert.False(subCam.activeSelf);
         Assert.True(closeUp.priority > main.priority);
 
-        Assert.NotNull(character.footStepEff);
-        Assert.NotNull(character.hitEff);
-        Assert.NotNull(character.lastHitEff);
+        Assert.NotNull(character.mover!.footStepEffect);
+        Assert.NotNull(character.combat!.hitEffect);
+        Assert.NotNull(character.combat.finalBlowEffect);
         Assert.NotNull(character.form.newMuscleEff);
-        Assert.Equal(2, character.effPos.Length);
+        Assert.Equal(2, character.mover.footPoints.Length);
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class HubPlayerTests
 
         stage.Character.UpdateExp(7);
 
-        Assert.Same(stage.Ui.gameObject, stage.Character.dontFkingKnowWhy);
+        Assert.Same(stage.Ui.gameObject, stage.Progression.experienceGate);
         Assert.Equal(7, stage.Character.exp);
     }
 

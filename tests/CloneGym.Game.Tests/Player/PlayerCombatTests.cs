@@ -46,7 +46,7 @@ public sealed class PlayerCombatTests
         stage.Character.target = bot;
         stage.Tick();
 
-        stage.Character.Attack(0);
+        stage.Combat.Attack(0);
 
         Assert.False(bot.isDead);
         Assert.Null(stage.Character.target);
@@ -96,8 +96,8 @@ public sealed class PlayerCombatTests
         using var stage = PlayerStage.Open();
         var point = stage.Character.form!.effPosition[1];
 
-        stage.Character.hit(1);
-        stage.Character.Attack(1);
+        stage.Combat.hit(1);
+        stage.Combat.Attack(1);
 
         var effects = stage.Character.transform.children.Where(c => c.name is "HitEff" or "LastHitEff").ToList();
         Assert.Equal(["HitEff", "LastHitEff"], effects.Select(e => e.name));
@@ -147,8 +147,8 @@ public sealed class PlayerCombatTests
 
         Assert.False(stage.Character.isDead);
         Assert.Equal("Movement", stage.State);
-        Assert.True(stage.Character._controller!.enabled);
-        Assert.Equal(0.5f, stage.Character._controller.stepOffset);
+        Assert.True(stage.Character.controller!.enabled);
+        Assert.Equal(0.5f, stage.Character.controller.stepOffset);
         Assert.Equal(12f, stage.Character.transform.position.X, 0.001f);
         Assert.Equal(-4f, stage.Character.transform.position.Z, 0.001f);
     }
@@ -164,20 +164,20 @@ public sealed class PlayerCombatTests
         Assert.Equal(1f, stage.Brain.currentShake!.duration);
 
         stage.Wait(1f);
-        Assert.Equal(1f, stage.Character.testKameEff!.localScale.X, 0.05f);
+        Assert.Equal(1f, stage.Charge.chargeBall!.localScale.X, 0.05f);
         Assert.Null(stage.Brain.currentShake);
 
         stage.Wait(1.1f);
-        Assert.Equal(new Vector3(0), stage.Character.testKameEff!.localScale);
-        Assert.Equal(20f, stage.Character.blueBeam!.localScale.X);
+        Assert.Equal(new Vector3(0), stage.Charge.chargeBall!.localScale);
+        Assert.Equal(20f, stage.Charge.beam!.localScale.X);
 
         stage.Wait(0.5f);
         Assert.Equal("Movement", stage.State);
-        Assert.Equal(30f, stage.Character.blueBeam.localScale.Z);
-        Assert.InRange(stage.Character.blueBeam.localScale.X, 0.1f, 19.9f);
+        Assert.Equal(30f, stage.Charge.beam.localScale.Z);
+        Assert.InRange(stage.Charge.beam.localScale.X, 0.1f, 19.9f);
 
         stage.Wait(0.7f);
-        Assert.Equal(Vector3.Zero, stage.Character.blueBeam.localScale);
+        Assert.Equal(Vector3.Zero, stage.Charge.beam.localScale);
     }
 
     [Fact]
@@ -186,18 +186,18 @@ public sealed class PlayerCombatTests
         using var stage = PlayerStage.Open();
         stage.Character.levelPlayer = 12;
         stage.Tick();
-        Assert.False(stage.Character.circle!.activeSelf);
-        Assert.False(stage.Character.info!.gameObject.activeSelf);
+        Assert.False(stage.Combat.fightRing!.activeSelf);
+        Assert.False(stage.Combat.fightLabel!.gameObject.activeSelf);
 
         CloneGym.Game.Battleground.BattleGroundManager.isFighting = true;
         stage.Tick();
-        Assert.True(stage.Character.circle.activeSelf);
-        Assert.True(stage.Character.info.gameObject.activeSelf);
-        Assert.Equal("12", stage.Character.info.level!.text);
+        Assert.True(stage.Combat.fightRing.activeSelf);
+        Assert.True(stage.Combat.fightLabel.gameObject.activeSelf);
+        Assert.Equal("12", stage.Combat.fightLabel.level!.text);
 
         stage.Character.ForceDead();
         stage.Tick();
-        Assert.False(stage.Character.circle.activeSelf);
-        Assert.True(stage.Character.info.gameObject.activeSelf);
+        Assert.False(stage.Combat.fightRing.activeSelf);
+        Assert.True(stage.Combat.fightLabel.gameObject.activeSelf);
     }
 }

@@ -32,6 +32,14 @@ public sealed class PlayerStage : IDisposable
 
     public CharacterControl Character { get; private set; } = null!;
 
+    public PlayerMover Mover => Character.mover!;
+
+    public PlayerCombat Combat => Character.combat!;
+
+    public PlayerCharge Charge => Character.GetComponent<PlayerCharge>()!;
+
+    public PlayerProgression Progression => Character.progression!;
+
     public Joystick Stick { get; private set; } = null!;
 
     public UIManager Ui { get; private set; } = null!;

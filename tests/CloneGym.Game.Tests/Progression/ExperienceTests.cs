@@ -130,7 +130,7 @@ public sealed class ExperienceTests
 
         Assert.Equal(35, player.levelPlayer);
         Assert.Equal(1.67f, player.transform.localScale.X);
-        Assert.Equal(player.camDistance * 1.67f, player.MainView!.cameraDistance, 3);
+        Assert.Equal(player.progression!.camDistance * 1.67f, player.MainView!.cameraDistance, 3);
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class ExperienceTests
     [InlineData(2f, "2")]
     [InlineData(1.2345f, "1.23")]
     public void Speed_text_rounds_to_the_hundredth_with_halves_to_even(float speed, string text) =>
-        Assert.Equal(text, CharacterControl.SpeedText(speed));
+        Assert.Equal(text, StatusPanelView.SpeedText(speed));
 
     [Fact]
     public void Stats_come_from_the_rows_of_the_body_part_levels()
@@ -171,7 +171,7 @@ public sealed class ExperienceTests
         Assert.Equal(rows[0].Attack, player.attack);
         Assert.Equal(rows[3].Speed, player.atkSpeed);
         Assert.Equal(rows[8].HP, player.hp);
-        Assert.Equal(CharacterControl.SpeedText(rows[3].Speed), hub.Status.speed!.text);
+        Assert.Equal(StatusPanelView.SpeedText(rows[3].Speed), hub.Status.speed!.text);
         Assert.Equal((9, 0, 4), (hub.Saved.GetInt("LevelBody", -1), hub.Saved.GetInt("levelArms", -1), hub.Saved.GetInt("levelLegs", -1)));
     }
 }

@@ -155,8 +155,8 @@ public sealed class FreshGameStoryTests
 
         // The flex ends in the grow sequence, which gives back the size and the main controls.
         hub.WaitUntil(() => hub.Ui.mainControl.activeSelf, 6f, "the grow sequence to hand the controls back");
-        Assert.Equal(GameManager.CheckScale(player.levelPlayer), player.transform.localScale.X, 3);
-        Assert.False(player.subCam!.activeSelf);
+        Assert.Equal(CharacterScale.For(player.levelPlayer), player.transform.localScale.X, 3);
+        Assert.False(player.progression!.subCam!.activeSelf);
 
         // What the save holds now.
         var saved = hub.Saved;
