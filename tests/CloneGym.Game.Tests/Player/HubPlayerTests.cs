@@ -1,3 +1,4 @@
+using System.Reflection;
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Physics;
 using CloneGym.Engine.Rendering;
@@ -80,5 +81,48 @@ public sealed class HubPlayerTests
             Assert.All(events.SkipLast(1), e => Assert.Equal("hit", e.functionName));
             Assert.All(events, e => Assert.InRange(e.intParameter ?? -1, 0, 2));
         }
+    }
+
+    [Fact]
+    public void Every_event_of_the_players_clips_reaches_exactly_one_part_of_the_player()
+    {
+        using var stage = PlayerStage.Open();
+        var parts = stage.Character.gameObject.Components;
+        var names = CloneGym.Game.Scenes.Player.PlayerAnimatorFactory.Build().states
+            .SelectMany(state => state.clip.events)
+            .Select(e => e.functionName)
+            .Distinct()
+            .ToList();
+
+        Assert.Equal(["EffFootStep", "PushKame", "hit", "Attack", "ScaleTime"], names);
+        foreach (var name in names)
+        {
+            var receivers = parts.Where(part => part.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(m => m.Name == name)).ToList();
+            Assert.True(receivers.Count == 1, $"{name} reaches {receivers.Count} parts");
+        }
+    }
+
+    [Fact]
+    public void Walking_leaves_footsteps_at_both_feet_as_the_clip_lands_them()
+    {
+        using var stage = PlayerStage.Open(ground: true);
+        var feet = stage.Mover.footPoints;
+
+        // One stride of the walking clip lands the left foot, then the right.
+        stage.Hold(0, 1);
+        var landed = new List<int>();
+        for (var frame = 0; frame < 45; frame++)
+        {
+            stage.Tick();
+            for (var foot = 0; foot < feet.Length; foot++)
+            {
+                if (feet[foot].childCount > 0 && !landed.Contains(foot))
+                {
+                    landed.Add(foot);
+                }
+            }
+        }
+
+        Assert.Equal([0, 1], landed);
     }
 }
