@@ -4,13 +4,14 @@ using CloneGym.Engine.Physics;
 using CloneGym.Engine.Rendering;
 using CloneGym.Game.Player;
 using CloneGym.Game.Tests.Support;
+using CloneGym.Game.Training;
 
 namespace CloneGym.Game.Tests.Player;
 
 public sealed class HubPlayerTests
 {
     [Fact]
-    public void The_hub_has_one_player_with_its_mover_model_views_and_effects_wired()
+    public void The_hub_has_one_player_with_its_mover_model_views_and_parts_wired()
     {
         using var h = new GameHarness().LoadHub();
 
@@ -32,11 +33,11 @@ public sealed class HubPlayerTests
         Assert.False(subCam.activeSelf);
         Assert.True(closeUp.priority > main.priority);
 
-        Assert.NotNull(character.mover!.footStepEffect);
-        Assert.NotNull(character.combat!.hitEffect);
-        Assert.NotNull(character.combat.finalBlowEffect);
-        Assert.NotNull(character.form.newMuscleEff);
-        Assert.Equal(2, character.mover.footPoints.Length);
+        // The parts are the character's own, found by it and by each other.
+        Assert.Same(player.GetComponent<PlayerMover>(), character.mover);
+        Assert.Same(player.GetComponent<PlayerCombat>(), character.combat);
+        Assert.Same(player.GetComponent<PlayerProgression>(), character.progression);
+        Assert.Same(character, GameManager.instance!.player);
     }
 
     [Fact]
