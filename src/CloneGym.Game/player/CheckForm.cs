@@ -13,7 +13,6 @@ public sealed class CheckForm : Behaviour
     public GameObject? newMuscleEff;
     public SkinnedMeshRenderer? skin;
     public Material[] materials = [];
-    public bool isBot = true;
     public Transform? chargeKame;
     public Transform? beam;
     /// <summary>The last confirmed form, saved as "currentSkin".</summary>

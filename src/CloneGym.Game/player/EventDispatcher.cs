@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Player;
 
 /// <summary>
@@ -38,7 +39,7 @@ public sealed class EventDispatcher : Behaviour
     {
         if (HasInstance)
         {
-            instance.PostEvent(EventID.OnChangeSkin, new MessageSkin { idSKin = SavedState.GetInt("levelMuscle", 0) - 1 });
+            instance.PostEvent(EventID.OnChangeSkin, new MessageSkin { idSKin = SavedState.GetInt(SavedKeys.LevelMuscle, 0) - 1 });
         }
     }
 

@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Player;
 
 /// <summary>The charge key: A shakes the view and grows a ball in the hands; the clip then fires the beam.</summary>
@@ -30,7 +31,7 @@ public sealed class PlayerCharge : PlayerPart
     {
         if (Input.GetKeyDown(KeyCode.A))
         {
-            Character.anim?.Play("Kame");
+            Character.anim?.Play(AnimNames.Kame);
             Charge();
         }
     }

@@ -1,5 +1,7 @@
 using System.Globalization;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Player;
 
 /// <summary>
@@ -48,7 +50,7 @@ public sealed class PlayerCombat : PlayerPart
 
         // The attack clips loop, so the engagement must hand the character back to walking itself.
         character.target = null;
-        character.anim?.Play("Movement");
+        character.anim?.Play(AnimNames.Movement);
     }
 
     public void ForceDead()
@@ -62,7 +64,7 @@ public sealed class PlayerCombat : PlayerPart
         SoundManager.instance?.PlayOnPos(DeathSound, transform);
         AnalyticManager.LogEventHit(character.target?.level ?? 0);
         character.target = null;
-        character.anim?.Play("DeadAir");
+        character.anim?.Play(AnimNames.DeadAir);
         character.isDead = true;
         Invoke(PopUp, 2f);
     }
@@ -74,10 +76,10 @@ public sealed class PlayerCombat : PlayerPart
     /// <summary>Five seconds of flickering see-through skin, tagged so that bots leave the character alone.</summary>
     public void Invicible()
     {
-        tag = "Invicible";
+        tag = Tags.Invicible;
         if (Character.form?.skin is not { } skin)
         {
-            Invoke(() => tag = "Player", InvulnerableSeconds);
+            Invoke(() => tag = Tags.Player, InvulnerableSeconds);
             return;
         }
 
@@ -88,7 +90,7 @@ public sealed class PlayerCombat : PlayerPart
             .SetLoops(InvincibleFlashes, LoopType.Restart)
             .OnComplete(() =>
             {
-                tag = "Player";
+                tag = Tags.Player;
                 material.transparent = false;
                 material.color = SettledColor;
             });
@@ -123,7 +125,7 @@ public sealed class PlayerCombat : PlayerPart
     private void Revived()
     {
         BattleGroundManager.instance?.popUp?.SetActive(false);
-        Character.anim?.Play("Revive");
+        Character.anim?.Play(AnimNames.Revive);
         Invicible();
         Character.isDead = false;
     }
@@ -138,7 +140,7 @@ public sealed class PlayerCombat : PlayerPart
             transform.rotation = Vec.LookRotation(toBot);
         }
 
-        var attack = bot.level < character.levelPlayer ? "Test-Punch" : "Test-Combo";
+        var attack = bot.level < character.levelPlayer ? AnimNames.TestPunch : AnimNames.TestCombo;
         if (character.anim is { } anim && !anim.GetCurrentAnimatorStateInfo(0).IsName(attack))
         {
             anim.Play(attack);
@@ -147,7 +149,7 @@ public sealed class PlayerCombat : PlayerPart
         if (bot.isDead)
         {
             character.target = null;
-            character.anim?.Play("Movement");
+            character.anim?.Play(AnimNames.Movement);
         }
     }
 

@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Player;
 
 /// <summary>Walking with the stick under gravity, turning, the walk blend, footsteps and teleporting.</summary>
@@ -6,7 +7,7 @@ public sealed class PlayerMover : PlayerPart
     public const float MaxWalkBlend = 15f;
 
     private const float StillStick = 1e-10f;
-    private static readonly int SpeedId = Animator.StringToHash("Speed");
+    private static readonly int SpeedId = Animator.StringToHash(AnimNames.Speed);
 
     public float speed = 6f;
 
@@ -40,7 +41,7 @@ public sealed class PlayerMover : PlayerPart
             controller.enabled = false;
         }
 
-        Character.anim?.Play("Movement");
+        Character.anim?.Play(AnimNames.Movement);
         Character.isDead = false;
         transform.position = goal.position;
         if (controller is not null)
@@ -79,7 +80,7 @@ public sealed class PlayerMover : PlayerPart
             return;
         }
 
-        if (character.anim is not null && character.anim.GetCurrentAnimatorStateInfo(0).IsName("Movement"))
+        if (character.anim is not null && character.anim.GetCurrentAnimatorStateInfo(0).IsName(AnimNames.Movement))
         {
             Walk(character);
             Fall(character.controller!);

@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Player;
 
 /// <summary>
@@ -36,10 +37,10 @@ public sealed class PlayerProgression : PlayerPart
 
                 character.level++;
                 character.RaiseLevelUp(character.level);
-                SavedState.SetInt("levelPlayer", character.level);
+                SavedState.SetInt(SavedKeys.LevelPlayer, character.level);
             }
 
-            SavedState.SetInt("expPlayer", character.exp);
+            SavedState.SetInt(SavedKeys.ExpPlayer, character.exp);
         }
 
         UpdateToUI();
@@ -63,11 +64,11 @@ public sealed class PlayerProgression : PlayerPart
         }
 
         StatusPanelView.Show(status, character);
-        SavedState.SetInt("LevelBody", character.LevelBody);
-        SavedState.SetInt("levelArms", character.levelArms);
-        SavedState.SetInt("levelLegs", character.levelLegs);
-        SavedState.SetInt("levelMuscle", character.levelMuscle);
-        SavedState.SetInt("levelGrow", character.levelPlayer);
+        SavedState.SetInt(SavedKeys.LevelBody, character.LevelBody);
+        SavedState.SetInt(SavedKeys.LevelArms, character.levelArms);
+        SavedState.SetInt(SavedKeys.LevelLegs, character.levelLegs);
+        SavedState.SetInt(SavedKeys.LevelMuscle, character.levelMuscle);
+        SavedState.SetInt(SavedKeys.LevelGrow, character.levelPlayer);
     }
 
     /// <summary>Animation event at the end of the "rage" flex after training: the character grows to its size.</summary>
@@ -93,15 +94,15 @@ public sealed class PlayerProgression : PlayerPart
 
     protected override void Awake()
     {
-        Character.level = SavedState.GetInt("levelPlayer", 1);
-        Character.exp = SavedState.GetInt("expPlayer", 0);
+        Character.level = SavedState.GetInt(SavedKeys.LevelPlayer, 1);
+        Character.exp = SavedState.GetInt(SavedKeys.ExpPlayer, 0);
     }
 
     protected override void Start()
     {
         var character = Character;
         dataChar = GameManager.instance?.dataChar;
-        character.levelPlayer = SavedState.GetInt("levelGrow", 1);
+        character.levelPlayer = SavedState.GetInt(SavedKeys.LevelGrow, 1);
         var size = CharacterScale.For(character.levelPlayer);
         transform.localScale = new Vector3(size, size, size);
         if (character.MainView is { } view)

@@ -1,5 +1,7 @@
 using System.Collections;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Player;
 
 /// <summary>Walking into a training zone: the player hides and splits into one clone per open machine.</summary>
@@ -27,15 +29,15 @@ public sealed class PlayerZoneEntry : PlayerPart
     protected override void OnTriggerEnter(Collider other)
     {
         var character = Character;
-        if (character.isTraining || !other.CompareTag("TrainningZone") || other.GetComponentInParent<ChangeCam>() is not { availibleTools: > 0 } zone)
+        if (character.isTraining || !other.CompareTag(Tags.TrainningZone) || other.GetComponentInParent<ChangeCam>() is not { availibleTools: > 0 } zone)
         {
             return;
         }
 
         character.isTraining = true;
-        if (SavedState.GetInt("firstTimeIn", 1) == 1)
+        if (SavedState.GetInt(SavedKeys.FirstTimeIn, 1) == 1)
         {
-            SavedState.SetInt("firstTimeIn", 0);
+            SavedState.SetInt(SavedKeys.FirstTimeIn, 0);
         }
 
         var ui = UIManager.instance;

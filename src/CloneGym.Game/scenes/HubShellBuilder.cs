@@ -25,7 +25,6 @@ public static class HubShellBuilder
         canvasObj.AddComponent<InterstitialTimer>();
         canvasObj.AddComponent<FightCooldownTimer>();
         ui.mainUI = mainUi;
-        ui.UINotiHolder = mainUi;
         // Every redraw gives an upgrade button its background's native size, so the three
         // backgrounds carry the size the buttons are laid out for.
         var button = Training.UpgradeButtonBuilder.ButtonSize;

@@ -1,5 +1,7 @@
 using System.Collections;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Training;
 
 /// <summary>The battleground's one-time show, the first time the power level reaches 10.</summary>
@@ -11,9 +13,9 @@ public sealed class BattleGroundReveal : Behaviour
     /// <summary>Starts the show at a power level of exactly 10 once per save; the flag is saved before it runs.</summary>
     public void OnPowerLevel(int powerLevel)
     {
-        if (powerLevel == RevealPowerLevel && SavedState.GetInt("ShowBattleGround", 0) == 0)
+        if (powerLevel == RevealPowerLevel && SavedState.GetInt(SavedKeys.ShowBattleGround, 0) == 0)
         {
-            SavedState.SetInt("ShowBattleGround", 1);
+            SavedState.SetInt(SavedKeys.ShowBattleGround, 1);
             StartCoroutine(ShowBattleGround());
         }
     }

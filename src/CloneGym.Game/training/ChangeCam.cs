@@ -1,5 +1,7 @@
 using System.Collections;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Training;
 
 /// <summary>
@@ -78,7 +80,7 @@ public sealed class ChangeCam : Behaviour
             }
 
             availibleTools++;
-            AnalyticManager.LogEventUnlockNewExercise(SavedState.GetInt("levelArms", 1), SavedState.GetInt("levelLegs", 1), SavedState.GetInt("LevelBody", 1));
+            AnalyticManager.LogEventUnlockNewExercise(SavedState.GetInt(SavedKeys.LevelArms, 1), SavedState.GetInt(SavedKeys.LevelLegs, 1), SavedState.GetInt(SavedKeys.LevelBody, 1));
             var m = tools[availibleTools - 1];
             m.localScale = Vector3.Zero;
             m.gameObject.SetActive(true);

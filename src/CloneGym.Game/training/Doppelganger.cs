@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Training;
 
 /// <summary>
@@ -9,7 +10,7 @@ public sealed class Doppelganger : Behaviour
     /// <summary>How close the clone must get to its target to count as there.</summary>
     public const float ArriveDistance = 0.5f;
 
-    private static readonly int SpeedId = Animator.StringToHash("Speed");
+    private static readonly int SpeedId = Animator.StringToHash(AnimNames.Speed);
 
     public Transform? target;
     public bool isGoTraining;
@@ -102,8 +103,8 @@ public sealed class Doppelganger : Behaviour
             target = player.transform;
         }
 
-        anim?.SetTrigger("Back");
-        anim?.Play("Movement");
+        anim?.SetTrigger(AnimNames.Back);
+        anim?.Play(AnimNames.Movement);
     }
 
     protected override void Awake()
@@ -212,7 +213,7 @@ public sealed class Doppelganger : Behaviour
             if (game is null || game.countDopp <= 0)
             {
                 player.mainCam?.SetActive(true);
-                player.anim?.Play("rage");
+                player.anim?.Play(AnimNames.Rage);
                 trainingZone?.cam?.SetActive(false);
                 trainingZone?.panelTool?.SetActive(false);
                 player.isTraining = false;

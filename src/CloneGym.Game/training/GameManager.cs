@@ -1,5 +1,7 @@
 using CloneGym.Engine.Content;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Training;
 
 /// <summary>
@@ -58,7 +60,7 @@ public sealed class GameManager : Behaviour
         }
 
         SoundManager.instance?.PlayOneShot(clip, 0.7f);
-        SavedState.SetFloat("money", money);
+        SavedState.SetFloat(SavedKeys.Money, money);
         ShowMoney();
     }
 
@@ -125,7 +127,7 @@ public sealed class GameManager : Behaviour
     {
         instance = this;
         battleGroundReveal ??= GetComponent<BattleGroundReveal>();
-        money = SavedState.GetFloat("money", StartMoney);
+        money = SavedState.GetFloat(SavedKeys.Money, StartMoney);
         ShowMoney();
         if (dataChar is null)
         {
@@ -171,7 +173,7 @@ public sealed class GameManager : Behaviour
 
         var row = s < 3 ? 0 : stats.levelPlayer - 1;
         stats.levelMuscle = dataChar!.Sheet1[row].LevelMuscle;
-        SavedState.SetInt("levelMuscle", stats.levelMuscle);
+        SavedState.SetInt(SavedKeys.LevelMuscle, stats.levelMuscle);
         EventDispatcher.PostSavedSkin();
 
         stats.UpdateToUI();

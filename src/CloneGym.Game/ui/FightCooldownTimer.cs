@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Ui;
 
 /// <summary>
@@ -13,13 +14,13 @@ public sealed class FightCooldownTimer : Behaviour
 
     protected override void Start()
     {
-        var offline = SavedState.GetString("offline", "");
+        var offline = SavedState.GetString(SavedKeys.Offline, "");
         if (_ui is not null)
         {
-            _ui.delayFight = SavedState.GetFloat("delayFight", UIManager.FightCooldown) - CurrencyManager.Offline(offline);
+            _ui.delayFight = SavedState.GetFloat(SavedKeys.DelayFight, UIManager.FightCooldown) - CurrencyManager.Offline(offline);
         }
 
-        UIManager.availableFight = SavedState.GetInt("fight", 1) == 1;
+        UIManager.availableFight = SavedState.GetInt(SavedKeys.Fight, 1) == 1;
     }
 
     protected override void Update()
@@ -35,7 +36,7 @@ public sealed class FightCooldownTimer : Behaviour
         }
         else
         {
-            SavedState.DeleteKey("delayFight");
+            SavedState.DeleteKey(SavedKeys.DelayFight);
             UIManager.availableFight = true;
         }
     }
@@ -54,7 +55,7 @@ public sealed class FightCooldownTimer : Behaviour
     {
         if (!UIManager.availableFight && _ui is not null)
         {
-            SavedState.SetFloat("delayFight", _ui.delayFight);
+            SavedState.SetFloat(SavedKeys.DelayFight, _ui.delayFight);
         }
     }
 }

@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Ui;
 
 /// <summary>
@@ -17,7 +18,6 @@ public sealed class UIManager : Behaviour
     public GameObject? mainControl;
     public GameObject? reviveUI;
     public GameObject? UnlockCam;
-    public Transform? UINotiHolder;
     public GameObject? NotiCollect;
     public GameObject? NotiNoAds;
 
@@ -102,7 +102,7 @@ public sealed class UIManager : Behaviour
     {
         if (paused)
         {
-            SavedState.SetString("offline", OfflineStamp.Format(Runtime.Current.Clock.Now));
+            SavedState.SetString(SavedKeys.Offline, OfflineStamp.Format(Runtime.Current.Clock.Now));
         }
     }
 

@@ -16,7 +16,7 @@ public sealed class HubPlayerTests
     {
         using var h = new GameHarness().LoadHub();
 
-        var player = h.Named("Player");
+        var player = h.Named(Tags.Player);
         Assert.Equal(Tags.Player, player.tag);
         var character = player.GetComponent<CharacterControl>()!;
         Assert.Same(player.GetComponent<CharacterController>(), character.controller);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using CloneGym.Engine.Input;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Tests.Player;
 
 public sealed class PlayerChargeTests
@@ -11,7 +13,7 @@ public sealed class PlayerChargeTests
         using var stage = PlayerStage.Open();
 
         stage.PressKey(KeyCode.A);
-        Assert.Equal("Kame", stage.State);
+        Assert.Equal(AnimNames.Kame, stage.State);
         Assert.True(stage.Brain.currentShake is { isPlaying: true });
         Assert.Equal(1f, stage.Brain.currentShake!.duration);
 
@@ -24,7 +26,7 @@ public sealed class PlayerChargeTests
         Assert.Equal(20f, stage.Charge.beam!.localScale.X);
 
         stage.Wait(0.5f);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
         Assert.Equal(30f, stage.Charge.beam.localScale.Z);
         Assert.InRange(stage.Charge.beam.localScale.X, 0.1f, 19.9f);
 
@@ -42,7 +44,7 @@ public sealed class PlayerChargeTests
         stage.PressKey(KeyCode.A);
         stage.Tick(10);
 
-        Assert.Equal("Kame", stage.State);
+        Assert.Equal(AnimNames.Kame, stage.State);
         Assert.Equal(from, stage.Character.transform.position);
     }
 }

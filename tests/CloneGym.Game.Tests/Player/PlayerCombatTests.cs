@@ -2,6 +2,8 @@ using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Input;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Tests.Player;
 
 public sealed class PlayerCombatTests
@@ -34,7 +36,7 @@ public sealed class PlayerCombatTests
 
         Assert.True(bot.isDead);
         Assert.Null(stage.Character.target);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
     }
 
     [Fact]
@@ -53,7 +55,7 @@ public sealed class PlayerCombatTests
 
         // The attack clips loop: unless the blow hands back to walking, the stick would be dead from now on.
         stage.Tick();
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
         var from = stage.Character.transform.position;
         stage.Hold(1, 0);
         stage.Tick(10);
@@ -81,13 +83,13 @@ public sealed class PlayerCombatTests
         var bot = stage.Bot(5, new Vector3(0, 0, 3));
         stage.Character.target = bot;
         stage.Tick();
-        Assert.Equal("Test-Combo", stage.State);
+        Assert.Equal(AnimNames.TestCombo, stage.State);
 
         bot.ForceDead(false);
         stage.Tick();
 
         Assert.Null(stage.Character.target);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
     }
 
     [Fact]
@@ -115,7 +117,7 @@ public sealed class PlayerCombatTests
         Assert.True(stage.Character.isDead);
         Assert.Null(stage.Character.target);
         stage.Tick();
-        Assert.Equal("DeadAir", stage.State);
+        Assert.Equal(AnimNames.DeadAir, stage.State);
 
         stage.Hold(1, 0);
         var where = stage.Character.transform.position;
@@ -146,7 +148,7 @@ public sealed class PlayerCombatTests
         stage.Tick();
 
         Assert.False(stage.Character.isDead);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
         Assert.True(stage.Character.controller!.enabled);
         Assert.Equal(0.5f, stage.Character.controller.stepOffset);
         Assert.Equal(12f, stage.Character.transform.position.X, 0.001f);

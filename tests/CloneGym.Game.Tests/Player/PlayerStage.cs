@@ -101,7 +101,7 @@ public sealed class PlayerStage : IDisposable
         Ui.mainUI = mainUi.transform;
         MainControl = SceneKit.Node("MainControl", mainUi.transform);
         Ui.mainControl = MainControl;
-        ReviveUi = SceneKit.Node("Revive", mainUi.transform);
+        ReviveUi = SceneKit.Node(AnimNames.Revive, mainUi.transform);
         ReviveUi.SetActive(false);
         Ui.reviveUI = ReviveUi;
         Stick = SceneKit.Node("Joystick", MainControl.transform).AddComponent<Joystick>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CloneGym.Engine.UI;
+using CloneGym.Game.Core;
 using CloneGym.Game.Scenes.World;
 
 namespace CloneGym.Game.Tests.Training;
@@ -14,7 +15,7 @@ public sealed class BackFromZoneTests
     public void Back_leaves_the_player_just_outside_the_zone_facing_away_free_to_walk_under_the_hub_controls(string name, int level)
     {
         // Level 3 opens one machine in each zone, level 12 all three of the body zone.
-        using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", level));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, level));
         var zone = hub.Zone(name);
         hub.WalkWithStick(name, 20f);
         hub.WaitUntil(() => hub.Clones().Count == zone.availibleTools && hub.Clones().All(c => c.startTraining), 10f, "the clones to train");
