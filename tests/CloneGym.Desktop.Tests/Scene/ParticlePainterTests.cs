@@ -1,10 +1,12 @@
 using CloneGym.Desktop.Rendering;
 using CloneGym.Desktop.Scene;
+using CloneGym.Desktop.Tests.Session;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Rendering;
 
 namespace CloneGym.Desktop.Tests.Scene;
 
+[Collection(OneGameAtATime.Name)]
 public sealed class ParticlePainterTests : IDisposable
 {
     private readonly Runtime _runtime = new(new RuntimeOptions { Seed = 3 });

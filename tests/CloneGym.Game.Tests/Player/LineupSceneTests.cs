@@ -1,6 +1,7 @@
 using System.Numerics;
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Rendering;
+using CloneGym.Game.Player;
 using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
 
