@@ -14,10 +14,23 @@ catch (FormatException error)
     return 2;
 }
 
+if (options.Help)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+
+if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+{
+    Console.Error.WriteLine(DisplayCheck.Missing);
+    return 2;
+}
+
+using var log = new HostLog(options.Verbose);
 GameSession session;
 try
 {
-    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, line => Console.Error.WriteLine(line));
+    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, log.Write);
 }
 catch (DataFolderException error)
 {
@@ -35,9 +48,15 @@ catch (ContentException error)
     return 3;
 }
 
+log.Attach(session.Folder);
 using (session)
 {
-    GameWindow.Open(options);
+    if (!GameWindow.Open(options))
+    {
+        Console.Error.WriteLine(DisplayCheck.Missing);
+        return 2;
+    }
+
     int code;
     using (var window = new GameWindow(options, session))
     {
