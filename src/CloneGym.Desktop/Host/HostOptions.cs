@@ -15,6 +15,12 @@ public sealed record HostOptions
     public int? Seed { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>Write the save to this file and exit, without opening the window.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Check this file and make it the save, then exit, without opening the window.</summary>
+    public string? ImportSave { get; init; }
+
     /// <summary>A scene to start on instead of the game's first one (look tests such as "Lineup").</summary>
     public string? Scene { get; init; }
 
@@ -45,10 +51,17 @@ public sealed record HostOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--scene" => options with { Scene = Value() },
                 "--data-dir" => options with { DataDir = Value() },
+                "--export-save" => options with { ExportSave = Value() },
+                "--import-save" => options with { ImportSave = Value() },
                 "--seed" => options with { Seed = Int(name, Value()) },
                 "--size" => WithSize(options, Value()),
                 _ => throw new FormatException($"unknown option {name}"),
             };
+        }
+
+        if (options is { ExportSave: not null, ImportSave: not null })
+        {
+            throw new FormatException("--export-save and --import-save cannot be given together");
         }
 
         return options;

@@ -26,6 +26,7 @@ public sealed class GameWindow : IDisposable
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
+    private readonly SaveProblemBanner _saveProblem;
     private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
@@ -40,6 +41,7 @@ public sealed class GameWindow : IDisposable
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
+        _saveProblem = new SaveProblemBanner(text);
         _audio = AudioOutput.Open();
         _sound = new SoundBridge(_audio);
     }
@@ -145,5 +147,6 @@ public sealed class GameWindow : IDisposable
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
         _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
+        _saveProblem.Draw(_session.SaveProblem);
     }
 }

@@ -102,7 +102,7 @@ public sealed class UIManager : Behaviour
     protected override void Start()
     {
         var offline = SavedState.GetString("offline", "");
-        delayFight = SavedState.GetFloat("delayFight", FightCooldown) - CurrencyManager.Offline(offline);
+        delayFight = FightCooldownClock.Remaining(SavedState.GetFloat("delayFight", FightCooldown), CurrencyManager.Offline(offline));
         availableFight = SavedState.GetInt("fight", 1) == 1;
         if (MaxManager.instance is { } ads)
         {
