@@ -46,10 +46,21 @@ public sealed class SavedKeySchemaTests
     {
         var values = new Dictionary<string, object>
         {
-            ["money"] = 200f, ["levelPlayer"] = 1, ["expPlayer"] = 0, ["levelGrow"] = 1, ["levelArms"] = 0,
-            ["levelMuscle"] = 1, ["levelBicepCurl"] = 1, ["currentToolsBody2"] = 0, ["delayFight"] = 90f,
-            ["offline"] = OfflineStamp.Format(new DateTime(2026, 12, 22, 23, 4, 5)), ["fight"] = 0, ["currentSkin"] = -1,
-            ["ShowDemoCamCenterMap1"] = 1, ["joingame"] = 12, ["levelEnemy"] = 3,
+            ["money"] = 200f,
+            ["levelPlayer"] = 1,
+            ["expPlayer"] = 0,
+            ["levelGrow"] = 1,
+            ["levelArms"] = 0,
+            ["levelMuscle"] = 1,
+            ["levelBicepCurl"] = 1,
+            ["currentToolsBody2"] = 0,
+            ["delayFight"] = 90f,
+            ["offline"] = OfflineStamp.Format(new DateTime(2026, 12, 22, 23, 4, 5)),
+            ["fight"] = 0,
+            ["currentSkin"] = -1,
+            ["ShowDemoCamCenterMap1"] = 1,
+            ["joingame"] = 12,
+            ["levelEnemy"] = 3,
         };
 
         Assert.Empty(SavedValueCheck.Check(values, _schema));
