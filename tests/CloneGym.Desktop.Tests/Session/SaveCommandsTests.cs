@@ -2,7 +2,7 @@ using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Session;
 using CloneGym.Engine.Persistence;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Session;
 
 public sealed class SaveCommandsTests : IDisposable
 {

@@ -3,10 +3,10 @@ using CloneGym.Engine.Persistence;
 using CloneGym.Game.Core;
 using CloneGym.Game.Training;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Session;
 
 /// <summary>What a start does with the save it finds: one copy per folder, values mended, a backup taken.</summary>
-[Collection(nameof(GameSessionTests))]
+[Collection(OneGameAtATime.Name)]
 public sealed class SessionSaveTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("clonegym-session-save-").FullName;
