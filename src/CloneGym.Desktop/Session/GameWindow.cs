@@ -27,6 +27,7 @@ public sealed class GameWindow : IDisposable
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
     private readonly WindowControls _controls;
+    private readonly SaveProblemBanner _saveProblem;
 
     public GameWindow(HostOptions options, GameSession session)
     {
@@ -40,6 +41,7 @@ public sealed class GameWindow : IDisposable
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
+        _saveProblem = new SaveProblemBanner(text);
         _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
         _controls = new WindowControls(options.Fullscreen);
@@ -145,6 +147,7 @@ public sealed class GameWindow : IDisposable
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
         _notice.Draw();
+        _saveProblem.Draw(_session.SaveProblem);
         if (screenshot is not null)
         {
             Console.WriteLine($"screenshot {ScreenCapture.Save(screenshot)}");
