@@ -18,7 +18,7 @@ public sealed class CountdownBadgeTests
         var ui = game.Find<UIManager>();
         var label = ui.CdInter!.transform.GetChild(0).GetComponent<Text>()!;
         var ring = ui.CdInter.transform.GetChild(1).GetComponent<Image>()!;
-        ui.delayAfkInter = UIManager.InterBadgeLead;
+        ui.delayAfkInter = InterstitialTimer.BadgeLead;
 
         var seen = new List<(float Left, string Text, float Ring)>();
         game.Tick();
@@ -41,7 +41,7 @@ public sealed class CountdownBadgeTests
     {
         using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2)).LoadHub().Settled();
         var ui = game.Find<UIManager>();
-        ui.delayAfkInter = UIManager.InterBadgeLead;
+        ui.delayAfkInter = InterstitialTimer.BadgeLead;
         game.Wait(2f);
         Assert.True(ui.CdInter!.activeSelf);
 
@@ -49,6 +49,6 @@ public sealed class CountdownBadgeTests
         game.Wait(CDInter.Count);
 
         Assert.Null(AdNetwork.Showing);
-        Assert.Equal(UIManager.InterBadgeLead, ui.delayAfkInter);
+        Assert.Equal(InterstitialTimer.BadgeLead, ui.delayAfkInter);
     }
 }

@@ -58,7 +58,7 @@ public sealed class PlacementTests
         game.LoadHub().Settled();
         var ui = game.Find<UIManager>();
 
-        ui.delayAfkInter = UIManager.InterBadgeLead;
+        ui.delayAfkInter = InterstitialTimer.BadgeLead;
         game.Wait(CDInter.Count + 0.1f);
 
         Assert.Equal(fills ? AdFormat.Interstitial : null, AdNetwork.Showing?.Format);
