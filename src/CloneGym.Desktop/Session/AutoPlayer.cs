@@ -1,6 +1,7 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.UI;
+using CloneGym.Game.Ads;
 using CloneGym.Game.Player;
 using CloneGym.Game.Training;
 using CloneGym.Sdk.Ads;
@@ -10,27 +11,34 @@ namespace CloneGym.Desktop.Session;
 /// <summary>
 /// A built-in player for demos and smoke runs: walks into a training zone with the joystick,
 /// taps the speed-up button, buys what it can afford, calls the clones back and moves on to the
-/// next zone. It only uses the controls a player has.
+/// next zone. It takes the boosters whenever they are offered, watching their rewarded ads to
+/// the end. It only uses the controls a player has.
 /// </summary>
 public sealed class AutoPlayer
 {
     private static readonly string[] Zones = ["Arm", "Leg", "Body"];
 
+    // The bonus is an ad every time; a player takes it now and then, not back to back.
+    private const float BonusPause = 60f;
+
     private int _zone;
     private float _trainingTime;
     private float _tapTimer;
     private bool _calledBack;
+    private float _bonusTimer = BonusPause;
 
     public void Step(Runtime runtime)
     {
+        var character = runtime.Objects.FindAll<CharacterControl>().FirstOrDefault();
+        var joystick = character?.joystick;
         if (AdNetwork.Showing is { } shown)
         {
+            // Hands off the stick while an ad fills the screen.
+            joystick?.overrideDirection = Vector2.Zero;
             WatchAd(shown);
             return;
         }
 
-        var character = runtime.Objects.FindAll<CharacterControl>().FirstOrDefault();
-        var joystick = character?.joystick;
         if (character is null || joystick is null)
         {
             return;
@@ -43,11 +51,15 @@ public sealed class AutoPlayer
         }
 
         var dt = runtime.Time.deltaTime;
+        _bonusTimer -= dt;
         if (!character.isTraining)
         {
             _trainingTime = 0f;
             _calledBack = false;
             joystick.overrideDirection = Steer(runtime, character);
+
+            // The booster buttons sit on the plaza's controls, which training hides.
+            UseBoosters(runtime);
             return;
         }
 
@@ -102,6 +114,37 @@ public sealed class AutoPlayer
                 return;
             }
         }
+    }
+
+    private void UseBoosters(Runtime runtime)
+    {
+        if (runtime.Objects.FindAll<BoosterManager>().FirstOrDefault() is not { } boosters)
+        {
+            return;
+        }
+
+        if (PressOffer(boosters.GoAutoClick) || PressOffer(boosters.GoX2Income))
+        {
+            return;
+        }
+
+        if (_bonusTimer <= 0f && PressOffer(boosters.GoBonusMoney))
+        {
+            _bonusTimer = BonusPause;
+        }
+    }
+
+    // An offer can be pressed while it shows at full size and is not running.
+    private static bool PressOffer(GameObject? offer)
+    {
+        var button = offer?.GetComponent<Button>();
+        if (offer is not { activeInHierarchy: true } || offer.transform.localScale.X < 0.5f || button is not { interactable: true })
+        {
+            return false;
+        }
+
+        button.onClick.Invoke();
+        return true;
     }
 
     private static void CallBack(Runtime runtime) =>
