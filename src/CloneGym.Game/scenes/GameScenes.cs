@@ -9,5 +9,6 @@ public static class GameScenes
     {
         scenes.Register(HubScene.Name, HubScene.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
+        Looks.AdLookScene.Register(scenes);
     }
 }

@@ -6,7 +6,7 @@ namespace CloneGym.Game.Scenes.Shell;
 /// </summary>
 internal static class ShellInterBadge
 {
-    private static readonly Vector2 Size = new(400f, 130f);
+    private static readonly Vector2 Size = new(400f, ShellLayout.InterBadgeHeight);
 
     public static GameObject Build(Transform mainUi)
     {
