@@ -1,5 +1,7 @@
 using CloneGym.Game.Ads;
+using CloneGym.Engine.Core;
 using CloneGym.Game.Core;
+using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Tests.Ui;
 using CloneGym.Game.Training;
@@ -46,6 +48,46 @@ public sealed class PlacementTests
         Assert.Equal(fills, press.Done());
         Assert.Equal(fills ? money + press.Paid() : money, GameManager.instance.money);
         Assert.Equal(notices + (fills ? 0 : 1), Notices(ui));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entering_a_cooling_fight_for_an_ad_restarts_the_cooldown_and_goes_once_or_tells_once(bool fills)
+    {
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 3));
+        if (!game.Runtime.Scenes.Names.Contains(UIManager.FightScene))
+        {
+            game.Runtime.Scenes.Register(UIManager.FightScene, _ => SceneKit.Node("FightStandIn", null));
+        }
+
+        AdNetwork.Settings.FillRate = fills ? 1f : 0f;
+        game.LoadHub().Settled();
+        var ui = game.Find<UIManager>();
+        var service = MaxManager.instance;
+        UIManager.availableFight = false;
+        ui.delayFight = 30f;
+        var notices = Notices(ui);
+        var loads = 0;
+        game.Runtime.Scenes.SceneLoaded += _ => loads++;
+
+        ui.GoToFightScene();
+        Assert.Equal(HubScene.Name, SceneManager.GetActiveScene().name);
+        if (fills)
+        {
+            Assert.Equal(AdPlacements.EnterFight, AdStage.Controller.reward_placement);
+            game.WatchRewarded();
+            Assert.InRange(ui.delayFight, UIManager.FightCooldown - 0.1f, UIManager.FightCooldown);
+        }
+        else
+        {
+            Assert.Equal(notices + 1, Notices(ui));
+        }
+
+        game.Tick(3);
+        Assert.Equal(fills ? UIManager.FightScene : HubScene.Name, SceneManager.GetActiveScene().name);
+        Assert.Equal(fills ? 1 : 0, loads);
+        Assert.Same(service, MaxManager.instance);
     }
 
     [Theory]
