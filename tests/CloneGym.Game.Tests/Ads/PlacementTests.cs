@@ -1,5 +1,5 @@
-using CloneGym.Game.Ads;
 using CloneGym.Engine.Core;
+using CloneGym.Game.Ads;
 using CloneGym.Game.Core;
 using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
