@@ -153,6 +153,7 @@ public sealed class GameWindow : IDisposable
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
         _ads.Draw(new AdLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        _costs.Lap(FramePart.Ads, flush: true);
         _notice.Draw();
         _saveProblem.Draw(_session.SaveProblem);
         if (screenshot is not null)
