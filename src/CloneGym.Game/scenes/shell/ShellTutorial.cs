@@ -123,7 +123,7 @@ internal static class ShellTutorial
     private static ParticleSystem Tap(Transform hand)
     {
         var ring = SceneKit.Node("Tap", hand).AddComponent<ParticleSystem>();
-        ring.style = "ring";
+        ring.style = ParticleStyle.Ring;
         ring.color = Color.white;
         ring.count = 6;
         ring.duration = 0.3f;
