@@ -4,6 +4,7 @@ using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
 using CloneGym.Desktop.Scene;
 using CloneGym.Desktop.Ui;
+using CloneGym.Game.Autoplay;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Session;
@@ -38,7 +39,7 @@ public sealed class GameWindow : IDisposable
         _session = session;
         // The plaza's checker: every other tile a warm sand beside the floor's own cream.
         _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
-        _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         _costs = new FrameCosts(options.Stats);
         _font = UiFont.Load();
         var text = new TextPainter(_font);

@@ -1,4 +1,5 @@
 using CloneGym.Desktop.Session;
+using CloneGym.Game.Autoplay;
 using CloneGym.Engine.Persistence;
 using CloneGym.Game.Ads;
 using CloneGym.Game.Core;
@@ -29,7 +30,7 @@ public sealed class AutoPlayerAdsTests : IDisposable
         }
 
         using var session = GameSession.Open(_folder, seed: 5, scene: null, log: _ => { });
-        var player = new AutoPlayer();
+        var player = new AutoPlayer(seed: 5);
         var watched = new List<string>();
         var rewarded = 0;
         for (var frame = 0; frame < 45 * 120; frame++)
