@@ -4,8 +4,8 @@ namespace CloneGym.Game.Autoplay;
 /// The built-in player that the window's autoplay, the tests and the simulator share. It plays
 /// through the controls a person has (the joystick, presses on the screen's buttons, the keys)
 /// and plays sensibly: follows the tutorial, trains where the pay is best and taps meanwhile,
-/// buys the cheapest level on sale, takes free boosters and closes what pops up. Seeded; a
-/// careless one also presses at random.
+/// buys the cheapest level on sale, takes the boosters (free, then for ads, <see cref="AdHabits"/>)
+/// and closes what pops up. Seeded; a careless one also presses at random.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -25,6 +25,7 @@ public sealed class AutoPlayer
 
     private readonly HubSight _sight = new();
     private readonly PointerHand _hand = new();
+    private readonly AdHabits _ads = new();
     private readonly RandomSource _random;
     private readonly StickWalker _walker;
     private readonly CarelessFingers? _careless;
@@ -53,6 +54,14 @@ public sealed class AutoPlayer
     public void Step(Runtime runtime)
     {
         var dt = runtime.Time.unscaledDeltaTime;
+        _ads.Advance(dt);
+        if (AdHabits.Watching())
+        {
+            // An ad covers the screen: hands off the stick, and no press reaches the game under it.
+            _sight.Stick?.overrideDirection = Vector2.Zero;
+            return;
+        }
+
         if (_sight.Refresh(runtime) && _sight.Stick is { } stick)
         {
             stick.overrideDirection = Decide(dt);
@@ -67,7 +76,7 @@ public sealed class AutoPlayer
 
     private Vector2? Decide(float dt)
     {
-        if (_hand.Busy || CloseWhatPoppedUp())
+        if (_hand.Busy || CloseWhatPoppedUp() || _ads.AnswerNewMuscle(_hand))
         {
             return _walker.Goal is null ? null : Vector2.Zero;
         }
@@ -136,7 +145,7 @@ public sealed class AutoPlayer
 
     private Vector2? Plaza(float dt)
     {
-        if (UseFreeBooster() || Buy())
+        if (UseFreeBooster() || _ads.TakeBooster(_sight.Boosters, _hand) || Buy())
         {
             return Vector2.Zero;
         }

@@ -1,7 +1,7 @@
 using CloneGym.Desktop.Session;
-using CloneGym.Game.Autoplay;
 using CloneGym.Engine.Persistence;
 using CloneGym.Game.Ads;
+using CloneGym.Game.Autoplay;
 using CloneGym.Game.Core;
 using CloneGym.Sdk.Ads;
 
@@ -47,6 +47,7 @@ public sealed class AutoPlayerAdsTests : IDisposable
         Assert.Contains(AdPlacements.AutoClick, watched);
         Assert.Contains(AdPlacements.X2Money, watched);
         Assert.Contains(AdPlacements.BonusMoney, watched);
-        Assert.Equal(watched.Count, rewarded);
+        var stillPlaying = AdNetwork.Showing is { Format: AdFormat.Rewarded, RewardEarned: false } ? 1 : 0;
+        Assert.Equal(watched.Count - stillPlaying, rewarded);
     }
 }
