@@ -28,7 +28,7 @@ public sealed class AdLookOpener : Behaviour
 
         _opened = look switch
         {
-            AdLook.Banner => true,
+            AdLook.Banner => Lend(BoosterManager.BonusMoneyLevel),
             AdLook.Interstitial => Ready(AdFormat.Interstitial, ads.interId) && Request(() => ads.ShowInter(null, null, AdPlacements.ShowInterWhenPlaying)),
             AdLook.Rewarded => Ready(AdFormat.Rewarded, ads.rewardID) && Request(() => ads.ShowReward(null, null, AdPlacements.BonusMoney)),
             AdLook.Countdown => OpenBadge(ui),
@@ -45,16 +45,27 @@ public sealed class AdLookOpener : Behaviour
         return true;
     }
 
-    // The badge only counts past the first player level; the stage lends the player the second.
+    // The badge only counts past the first player level.
     private static bool OpenBadge(UIManager ui)
+    {
+        if (!Lend(2))
+        {
+            return false;
+        }
+
+        ui.delayAfkInter = InterstitialTimer.BadgeLead;
+        return true;
+    }
+
+    // Lends the player a level for the stage, so the controls of that level are on screen beside the ad.
+    private static bool Lend(int level)
     {
         if (GameManager.instance?.player is not { } player)
         {
             return false;
         }
 
-        player.level = Math.Max(player.level, 2);
-        ui.delayAfkInter = InterstitialTimer.BadgeLead;
+        player.level = Math.Max(player.level, level);
         return true;
     }
 
