@@ -41,6 +41,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }.ToString();
         // Everything is checked before the first write, so a damaged file is left as it was.
         SaveSchema.CheckHeader(path);
+        RefuseReadOnly(path);
         _connection = new SqliteConnection(connectionString);
         try
         {
@@ -191,6 +192,25 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         catch (SqliteException e) when (SqliteFaults.AsWriteFault(e) is { } fault)
         {
             throw fault;
+        }
+    }
+
+    // SQLite would open a read-only file for reading and make its log and index files beside it
+    // before the refusal below: asking the file system first leaves the folder as it was found.
+    private static void RefuseReadOnly(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            using var writable = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or IOException)
+        {
+            throw new SaveWriteException("the save is read-only", e);
         }
     }
 

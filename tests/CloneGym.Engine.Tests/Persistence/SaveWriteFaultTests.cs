@@ -66,6 +66,23 @@ public sealed class SaveWriteFaultTests : IDisposable
         Assert.Equal(3, saved.Store.LoadAll()["levelPlayer"]);
     }
 
+    [Fact]
+    public void A_read_only_save_is_refused_at_opening_and_the_folder_is_left_as_it_was()
+    {
+        using (var store = new SqliteKeyValueStore(DbPath))
+        {
+            store.Commit(new Dictionary<string, object?> { ["money"] = 200f });
+        }
+
+        var before = _folder.Names();
+        using var readOnly = new ReadOnlyFile(DbPath);
+
+        var refused = Assert.Throws<SaveWriteException>(() => new SqliteKeyValueStore(DbPath));
+
+        Assert.Equal("the save is read-only", refused.Reason);
+        Assert.Equal(before, _folder.Names());
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private static object? Pragma(SqliteConnection connection, string pragma)
