@@ -15,7 +15,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     // tried again on a later frame.
     private const int CommitWaitMilliseconds = 5;
 
-    // Opening may wait a little longer: nothing is drawn yet.
+    // Opening and the last commit on closing may wait a little longer: no frame is waiting on them.
     private const int OpenWaitSeconds = 2;
 
     private readonly SqliteConnection _connection;
@@ -146,6 +146,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
             }
 
             throw;
+        }
+    }
+
+    public void CommitBeforeClosing(IReadOnlyDictionary<string, object?> changes)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, OpenWaitSeconds * 1000);
+        try
+        {
+            Commit(changes);
+        }
+        finally
+        {
+            SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, CommitWaitMilliseconds);
         }
     }
 
