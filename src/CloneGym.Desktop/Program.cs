@@ -37,11 +37,7 @@ catch (ContentException error)
 }
 
 using (session)
-using (new ShutdownSignals(signal => session.Runtime.MainThread.Post(() =>
-{
-    session.Runtime.Log.Write($"Closing on {signal}.");
-    session.Runtime.RequestQuit();
-})))
+using (new ShutdownSignals(signal => session.CloseSoon(signal.ToString())))
 {
     GameWindow.Open(options);
     int code;
