@@ -18,10 +18,23 @@ if (options.ExportSave is not null || options.ImportSave is not null)
     return SaveCommands.Run(options, line => Console.WriteLine(line), line => Console.Error.WriteLine($"clonegym: {line}"));
 }
 
+if (options.Help)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+
+if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+{
+    Console.Error.WriteLine(DisplayCheck.Missing);
+    return 2;
+}
+
+using var log = new HostLog(options.Verbose);
 GameSession session;
 try
 {
-    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, line => Console.Error.WriteLine(line));
+    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, log.Write);
 }
 catch (SaveInUseException error)
 {
@@ -36,10 +49,16 @@ catch (ContentException error)
     return Fail(ExitCodes.BrokenTable, error.Message);
 }
 
+log.Attach(session.Folder);
 using (session)
 using (new ShutdownSignals(signal => session.CloseSoon(signal.ToString())))
 {
-    GameWindow.Open(options);
+    if (!GameWindow.Open(options))
+    {
+        Console.Error.WriteLine(DisplayCheck.Missing);
+        return 2;
+    }
+
     int code;
     using (var window = new GameWindow(options, session))
     {

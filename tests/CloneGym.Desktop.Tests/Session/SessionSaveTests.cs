@@ -1,5 +1,6 @@
 using CloneGym.Desktop.Session;
 using CloneGym.Engine.Persistence;
+using CloneGym.Game.Autoplay;
 using CloneGym.Game.Core;
 using CloneGym.Game.Training;
 
@@ -98,7 +99,7 @@ public sealed class SessionSaveTests : IDisposable
     public void Every_key_the_game_writes_while_it_is_played_has_a_rule()
     {
         using var session = GameSession.Open(_folder, seed: 3, scene: null, log: _ => { });
-        var player = new AutoPlayer();
+        var player = new AutoPlayer(seed: 3);
         var seen = new HashSet<string>();
         for (var frame = 0; frame < 45 * 240; frame++)
         {
