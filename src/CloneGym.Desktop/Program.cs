@@ -51,11 +51,7 @@ catch (ContentException error)
 
 log.Attach(session.Folder);
 using (session)
-using (new ShutdownSignals(signal => session.Runtime.MainThread.Post(() =>
-{
-    session.Runtime.Log.Write($"Closing on {signal}.");
-    session.Runtime.RequestQuit();
-})))
+using (new ShutdownSignals(signal => session.CloseSoon(signal.ToString())))
 {
     if (!GameWindow.Open(options))
     {

@@ -83,6 +83,16 @@ public sealed class GameSession : IDisposable
 
     public void Pause(bool paused) => Runtime.SetPaused(paused);
 
+    /// <summary>
+    /// Asked from outside the frame loop (a signal's thread): the next frame ends the loop, and
+    /// the window closes the session the usual way, committing the save and stamping the pause.
+    /// </summary>
+    public void CloseSoon(string why) => Runtime.MainThread.Post(() =>
+    {
+        Runtime.Log.Write($"Closing on {why}.");
+        Runtime.RequestQuit();
+    });
+
     /// <summary>Closing the window: the game hears a pause, then the save is committed and closed.</summary>
     public void Dispose()
     {

@@ -83,6 +83,39 @@ public sealed class DesktopHabitsTests
     }
 
     [Fact]
+    public void A_log_file_on_a_full_disk_is_given_up_with_one_console_line_and_the_game_goes_on()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("clonegym-log-").FullName;
+        try
+        {
+            // Every write to /dev/full fails as a full disk does.
+            File.CreateSymbolicLink(Path.Combine(folder, HostLog.FileName), "/dev/full");
+            var console = new StringWriter();
+            using (var log = new HostLog(echo: false, console))
+            {
+                log.Write("Tutorial step 0");
+                log.Attach(folder);
+                for (var i = 0; i < 2000; i++)
+                {
+                    log.Write("Progress can't be saved: the disk is full; the game keeps it and tries again.");
+                }
+            }
+
+            var line = Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"The log {Path.Combine(folder, HostLog.FileName)} cannot be written", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void F12_screenshots_land_in_the_data_folder_with_the_moment_in_their_name() =>
         Assert.Equal(
             Path.Combine("/data", "screenshots", "clonegym-20261222-120304-005.png"),
