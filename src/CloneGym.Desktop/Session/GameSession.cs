@@ -32,9 +32,10 @@ public sealed class GameSession : IDisposable
     /// <summary>
     /// Opens the save in the data folder and starts the first scene. Throws
     /// <see cref="DataFolderException"/> when the folder is unusable and
-    /// <see cref="ContentException"/> when a tuning table is broken.
+    /// <see cref="ContentException"/> when a tuning table is broken. <paramref name="fullScreen"/>
+    /// starts the window full screen.
     /// </summary>
-    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log)
+    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log, bool fullScreen = false)
     {
         var folder = DataFolder.Open(dataDir);
         var clock = new SystemWallClock();
@@ -46,6 +47,8 @@ public sealed class GameSession : IDisposable
 
         var runtime = new Runtime(new RuntimeOptions { Store = save.Store, Clock = clock, Seed = seed, DataFolder = folder });
         runtime.Log.Sink = log;
+        // Asked for before the scene wakes, so the game takes it as how the window starts, not as a change to keep.
+        runtime.Screen.fullScreen = fullScreen;
         try
         {
             MasterDataRegistry.LoadAll(runtime.Content);

@@ -42,7 +42,7 @@ public sealed class GameWindow : IDisposable
         _notice = new NoticeBanner(session.Notice, text);
         _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
-        _controls = new WindowControls(options.Fullscreen);
+        _controls = new WindowControls();
     }
 
     /// <summary>Opens the window; false when there is no display to open it on.</summary>
@@ -113,7 +113,7 @@ public sealed class GameWindow : IDisposable
             _session.Pause(paused);
         }
 
-        _controls.Step();
+        _controls.Step(runtime.Screen);
         runtime.Screen.width = Raylib.GetScreenWidth();
         runtime.Screen.height = Raylib.GetScreenHeight();
         PointerFeed.Feed(runtime.Input, runtime.Screen.height);
