@@ -32,10 +32,10 @@ internal static class ShellControls
     // the key is shown, named, and takes a click too.
     private static void ChargeKey(HubContext hub, Transform control)
     {
-        var key = SceneKit.PushButton("ChargeKey", control, Vector2.Zero, new Vector2(150f, 350f), new Vector2(250f, 100f), "panel", ShellPalette.Panel);
-        ShellKit.Centred("Cap", key.transform, new Vector2(-72f, 0f), new Vector2(76f, 76f), "panel", Color.white);
-        ShellKit.Caption("Letter", key.transform, new Vector2(-72f, 0f), new Vector2(76f, 76f), "A", 50f, ShellPalette.Hint);
-        ShellKit.Caption("Does", key.transform, new Vector2(40f, 0f), new Vector2(150f, 70f), "CHARGE", 38f, Color.white);
+        var key = SceneKit.PushButton("ChargeKey", control, Vector2.Zero, new Vector2(160f, 350f), new Vector2(280f, 100f), "panel", ShellPalette.Panel);
+        ShellKit.Centred("Cap", key.transform, new Vector2(-86f, 0f), new Vector2(76f, 76f), "panel", Color.white);
+        ShellKit.Caption("Letter", key.transform, new Vector2(-86f, 0f), new Vector2(76f, 76f), "A", 50f, ShellPalette.Hint);
+        ShellKit.Caption("Does", key.transform, new Vector2(44f, 0f), new Vector2(170f, 70f), "CHARGE", 38f, Color.white);
         hub.Late(() => key.onClick.AddListener(() => hub.Character?.GetComponent<PlayerCharge>()?.Fire()));
     }
 }

@@ -50,7 +50,7 @@ internal static class ShellSettings
         sound.musicOff = music.transform.Find("Off")?.gameObject;
         var musicLevel = ShellSlider.Build("MusicVolume", panel, new Vector2(90f, 60f), "Music", 1f, sound.SetMusicVolume);
 
-        var scale = ShellSlider.Build("UiScale", panel, new Vector2(0f, -140f), "UI scale", 0.4f, display.SetScaleLevel);
+        var scale = ShellSlider.Build("UiScale", panel, new Vector2(90f, -140f), "UI scale", 0.4f, display.SetScaleLevel);
         scale.shownMin = DisplaySettings.MinScale * 100f;
         scale.shownMax = DisplaySettings.MaxScale * 100f;
 
