@@ -26,6 +26,12 @@ public sealed record HostOptions
 
     public const int MinLongSide = 640;
 
+    /// <summary>Write the save to this file and exit, without opening the window.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>Check this file and make it the save, then exit, without opening the window.</summary>
+    public string? ImportSave { get; init; }
+
     /// <summary>A scene to start on instead of the game's first one (look tests such as "Lineup").</summary>
     public string? Scene { get; init; }
 
@@ -43,6 +49,8 @@ public sealed record HostOptions
           --stats            print frame rate and frame costs at the end
           --scene NAME       start on another scene ("Lineup": the five body forms)
           --verbose          debug lines and library messages on the console too
+          --export-save FILE write the save to FILE and exit
+          --import-save FILE check FILE and make it the save, then exit
           --help             this list
 
         keys: arrows walk, A charges, Space taps, Escape pauses (and closes panels),
@@ -76,12 +84,19 @@ public sealed record HostOptions
                 "--autoplay" => options with { Autoplay = true },
                 "--scene" => options with { Scene = Value() },
                 "--data-dir" => options with { DataDir = Value() },
+                "--export-save" => options with { ExportSave = Value() },
+                "--import-save" => options with { ImportSave = Value() },
                 "--seed" => options with { Seed = Int(name, Value()) },
                 "--size" => WithSize(options, Value()),
                 "--help" or "-h" => options with { Help = true },
                 "--verbose" => options with { Verbose = true },
                 _ => throw new FormatException($"unknown option {name}"),
             };
+        }
+
+        if (options is { ExportSave: not null, ImportSave: not null })
+        {
+            throw new FormatException("--export-save and --import-save cannot be given together");
         }
 
         return options;

@@ -3,6 +3,7 @@ using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
 using CloneGym.Desktop.Scene;
 using CloneGym.Desktop.Ui;
+using CloneGym.Game.Autoplay;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Session;
@@ -27,6 +28,7 @@ public sealed class GameWindow : IDisposable
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
     private readonly WindowControls _controls;
+    private readonly SaveProblemBanner _saveProblem;
 
     public GameWindow(HostOptions options, GameSession session)
     {
@@ -34,12 +36,13 @@ public sealed class GameWindow : IDisposable
         _session = session;
         // The plaza's checker: every other tile a warm sand beside the floor's own cream.
         _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
-        _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         _costs = new FrameCosts(options.Stats);
         _font = UiFont.Load();
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
+        _saveProblem = new SaveProblemBanner(text);
         _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
         _controls = new WindowControls();
@@ -145,6 +148,7 @@ public sealed class GameWindow : IDisposable
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
         _notice.Draw();
+        _saveProblem.Draw(_session.SaveProblem);
         if (screenshot is not null)
         {
             Console.WriteLine($"screenshot {ScreenCapture.Save(screenshot)}");
