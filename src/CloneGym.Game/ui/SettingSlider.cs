@@ -52,8 +52,13 @@ public sealed class SettingSlider : Behaviour
     protected override void Awake()
     {
         _track = GetComponent<Button>();
-        // The click carries no point: the pointer has just let go where the click happened.
-        _track?.onClick.AddListener(() => Follow(Runtime.Current.Input.pointerPosition));
+        // The click carries no point: it is where the pointer let go, the frame's last event when
+        // the host reported presses as events.
+        _track?.onClick.AddListener(() =>
+        {
+            var input = Runtime.Current.Input;
+            Follow(input.pointerEvents.Count > 0 ? input.pointerEvents[^1].Position : input.pointerPosition);
+        });
     }
 
     protected override void Start() => Refresh();

@@ -56,7 +56,7 @@ internal static class ShellSettings
 
         var fullScreen = ShellModal.Wide("FullScreen", panel, -340f, "Full screen: Off", ShellPalette.Blue);
         fullScreen.onClick.AddListener(display.ToggleFullScreen);
-        display.fullScreenLabel = fullScreen.GetComponentInChildren<Text>();
+        display.fullScreenLabel = fullScreen.GetComponentInChildren<Text>(includeInactive: true);
 
         var close = SceneKit.PushButton("Close", panel, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(90f, 90f), "close", ShellPalette.Red);
         root.AddComponent<ClosePopUp>().button = close;
