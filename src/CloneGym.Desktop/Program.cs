@@ -34,7 +34,7 @@ using var log = new HostLog(options.Verbose);
 GameSession session;
 try
 {
-    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, log.Write);
+    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, log.Write, options.Fullscreen);
 }
 catch (SaveInUseException error)
 {

@@ -38,9 +38,10 @@ public sealed class GameSession : IDisposable
     /// Opens the save in the data folder and starts the first scene. Throws
     /// <see cref="DataFolderException"/> when the folder or its save is unusable,
     /// <see cref="SaveInUseException"/> when another copy of the game has the folder and
-    /// <see cref="ContentException"/> when a tuning table is broken.
+    /// <see cref="ContentException"/> when a tuning table is broken. <paramref name="fullScreen"/>
+    /// starts the window full screen.
     /// </summary>
-    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log)
+    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log, bool fullScreen = false)
     {
         var folder = DataFolder.Open(dataDir);
         var clock = new SystemWallClock();
@@ -58,6 +59,8 @@ public sealed class GameSession : IDisposable
         }
 
         runtime.Log.Sink = log;
+        // Asked for before the scene wakes, so the game takes it as how the window starts, not as a change to keep.
+        runtime.Screen.fullScreen = fullScreen;
         try
         {
             var notice = Mend(runtime, save);

@@ -5,31 +5,30 @@ namespace CloneGym.Desktop.Session;
 
 /// <summary>
 /// The window's own keys and shape: F11 and Alt+Enter switch full screen (a borderless window over
-/// the whole monitor, so the canvas gets the monitor's real size), F12 asks for a screenshot, and
+/// the whole monitor, so the canvas gets the monitor's real size) and tell the game, whose
+/// settings may switch it too; F12 asks for a screenshot, and
 /// the smallest size follows the way up the window is, so both portrait and landscape can shrink
 /// to 360x640 and no further.
 /// </summary>
-public sealed class WindowControls(bool fullscreen)
+public sealed class WindowControls
 {
     private bool _landscape;
     private bool _limitsSet;
 
-    /// <summary>Whether the window should cover the screen; the keys flip it, the settings may set it.</summary>
-    public bool Fullscreen { get; set; } = fullscreen;
-
     /// <summary>F12 went down this frame: the frame, once drawn, is written into the data folder.</summary>
     public bool ScreenshotWanted { get; private set; }
 
-    public void Step()
+    /// <param name="screen">The game's screen: it says whether the window should cover the monitor.</param>
+    public void Step(Engine.Rendering.Screen screen)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            Fullscreen = !Fullscreen;
+            screen.fullScreen = !screen.fullScreen;
         }
 
         ScreenshotWanted = Raylib.IsKeyPressed(KeyboardKey.F12);
-        if (Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        if (screen.fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();
         }
