@@ -116,10 +116,11 @@ public sealed class GameWindow : IDisposable
             _session.Pause(paused);
         }
 
-        _controls.Step(runtime.Screen);
+        var pressed = KeyPresses.Drain();
+        _controls.Step(runtime.Screen, pressed);
         runtime.Screen.width = Raylib.GetScreenWidth();
         runtime.Screen.height = Raylib.GetScreenHeight();
-        PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+        PointerFeed.Feed(runtime.Input, runtime.Screen.height, pressed);
         _autoPlayer?.Step(runtime);
     }
 

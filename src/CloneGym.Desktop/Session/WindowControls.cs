@@ -19,15 +19,16 @@ public sealed class WindowControls
     public bool ScreenshotWanted { get; private set; }
 
     /// <param name="screen">The game's screen: it says whether the window should cover the monitor.</param>
-    public void Step(Engine.Rendering.Screen screen)
+    /// <param name="pressed">The keys that went down since the last frame.</param>
+    public void Step(Engine.Rendering.Screen screen, IReadOnlyList<KeyboardKey> pressed)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (TogglesFullscreen(pressed, alt))
         {
             screen.fullScreen = !screen.fullScreen;
         }
 
-        ScreenshotWanted = Raylib.IsKeyPressed(KeyboardKey.F12);
+        ScreenshotWanted = pressed.Contains(KeyboardKey.F12);
         if (screen.fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();
@@ -41,7 +42,23 @@ public sealed class WindowControls
             var (width, height) = MinimumSize(landscape);
             Raylib.SetWindowMinSize(width, height);
         }
+
+        // The minimum is only a hint to the window manager; without one (or with one that
+        // ignores it) a drag can still go smaller, so the window is put back at the limit.
+        if (!screen.fullScreen)
+        {
+            var (minWidth, minHeight) = MinimumSize(landscape);
+            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (width < minWidth || height < minHeight)
+            {
+                Raylib.SetWindowSize(Math.Max(width, minWidth), Math.Max(height, minHeight));
+            }
+        }
     }
+
+    /// <summary>F11, or Enter while Alt is held, among this frame's presses.</summary>
+    public static bool TogglesFullscreen(IReadOnlyList<KeyboardKey> pressed, bool altHeld) =>
+        pressed.Contains(KeyboardKey.F11) || (altHeld && pressed.Contains(KeyboardKey.Enter));
 
     /// <summary>The smallest window the right way up.</summary>
     public static (int Width, int Height) MinimumSize(bool landscape) => landscape

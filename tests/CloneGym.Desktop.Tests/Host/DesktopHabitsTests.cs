@@ -1,5 +1,6 @@
 using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Session;
+using Raylib_cs;
 
 namespace CloneGym.Desktop.Tests.Host;
 
@@ -43,6 +44,17 @@ public sealed class DesktopHabitsTests
     [InlineData(true, 640, 360)]
     public void A_live_resize_stops_at_the_smallest_window_the_right_way_up(bool landscape, int width, int height) =>
         Assert.Equal((width, height), WindowControls.MinimumSize(landscape));
+
+    // The list is raylib's queue of presses: a tap quicker than a frame is only there, its key
+    // already up again by the time the frame reads which keys are held.
+    [Theory]
+    [InlineData(new[] { KeyboardKey.F11 }, false, true)]
+    [InlineData(new[] { KeyboardKey.Space, KeyboardKey.F11 }, false, true)]
+    [InlineData(new[] { KeyboardKey.Enter }, true, true)]
+    [InlineData(new[] { KeyboardKey.Enter }, false, false)]
+    [InlineData(new KeyboardKey[0], true, false)]
+    public void Full_screen_follows_a_tap_of_its_keys_however_quick(KeyboardKey[] pressed, bool altHeld, bool toggles) =>
+        Assert.Equal(toggles, WindowControls.TogglesFullscreen(pressed, altHeld));
 
     [Fact]
     public void Without_a_display_named_there_is_no_display()
