@@ -49,7 +49,7 @@ public sealed class GameWindow : IDisposable
         _saveProblem = new SaveProblemBanner(text);
         _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
-        _controls = new WindowControls(options.Fullscreen);
+        _controls = new WindowControls();
     }
 
     /// <summary>Opens the window; false when there is no display to open it on.</summary>
@@ -120,11 +120,11 @@ public sealed class GameWindow : IDisposable
             _session.Pause(paused);
         }
 
-        _controls.Step();
+        var pressed = KeyPresses.Drain();
+        _controls.Step(runtime.Screen, pressed);
         runtime.Screen.width = Raylib.GetScreenWidth();
         runtime.Screen.height = Raylib.GetScreenHeight();
-        var layout = new AdLayout(runtime.Screen.width, runtime.Screen.height);
-        PointerFeed.Feed(runtime.Input, runtime.Screen.height, _gate.ToGame(layout), Sdk.Ads.AdNetwork.Showing is null);
+        PointerFeed.Feed(runtime.Input, runtime.Screen.height, pressed, _gate, new AdLayout(runtime.Screen.width, runtime.Screen.height));
         _autoPlayer?.Step(runtime);
     }
 

@@ -29,4 +29,23 @@ public sealed class PointerGate
 
         return !covered && !_heldByAd;
     }
+
+    /// <summary>
+    /// A press or release made between two frames (pixels from the top left): true when it lands
+    /// on an ad, which then has it (a press may close the ad) and the game never sees it.
+    /// </summary>
+    public bool Takes(bool down, System.Numerics.Vector2 at, AdLayout layout)
+    {
+        if (!AdOverlay.Covers(at, layout))
+        {
+            return false;
+        }
+
+        if (down)
+        {
+            AdOverlay.Press(at, layout);
+        }
+
+        return true;
+    }
 }

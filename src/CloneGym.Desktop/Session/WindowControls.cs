@@ -5,31 +5,31 @@ namespace CloneGym.Desktop.Session;
 
 /// <summary>
 /// The window's own keys and shape: F11 and Alt+Enter switch full screen (a borderless window over
-/// the whole monitor, so the canvas gets the monitor's real size), F12 asks for a screenshot, and
+/// the whole monitor, so the canvas gets the monitor's real size) and tell the game, whose
+/// settings may switch it too; F12 asks for a screenshot, and
 /// the smallest size follows the way up the window is, so both portrait and landscape can shrink
 /// to 360x640 and no further.
 /// </summary>
-public sealed class WindowControls(bool fullscreen)
+public sealed class WindowControls
 {
     private bool _landscape;
     private bool _limitsSet;
 
-    /// <summary>Whether the window should cover the screen; the keys flip it, the settings may set it.</summary>
-    public bool Fullscreen { get; set; } = fullscreen;
-
     /// <summary>F12 went down this frame: the frame, once drawn, is written into the data folder.</summary>
     public bool ScreenshotWanted { get; private set; }
 
-    public void Step()
+    /// <param name="screen">The game's screen: it says whether the window should cover the monitor.</param>
+    /// <param name="pressed">The keys that went down since the last frame.</param>
+    public void Step(Engine.Rendering.Screen screen, IReadOnlyList<KeyboardKey> pressed)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        if (TogglesFullscreen(pressed, alt))
         {
-            Fullscreen = !Fullscreen;
+            screen.fullScreen = !screen.fullScreen;
         }
 
-        ScreenshotWanted = Raylib.IsKeyPressed(KeyboardKey.F12);
-        if (Fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        ScreenshotWanted = pressed.Contains(KeyboardKey.F12);
+        if (screen.fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();
         }
@@ -42,7 +42,23 @@ public sealed class WindowControls(bool fullscreen)
             var (width, height) = MinimumSize(landscape);
             Raylib.SetWindowMinSize(width, height);
         }
+
+        // The minimum is only a hint to the window manager; without one (or with one that
+        // ignores it) a drag can still go smaller, so the window is put back at the limit.
+        if (!screen.fullScreen)
+        {
+            var (minWidth, minHeight) = MinimumSize(landscape);
+            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (width < minWidth || height < minHeight)
+            {
+                Raylib.SetWindowSize(Math.Max(width, minWidth), Math.Max(height, minHeight));
+            }
+        }
     }
+
+    /// <summary>F11, or Enter while Alt is held, among this frame's presses.</summary>
+    public static bool TogglesFullscreen(IReadOnlyList<KeyboardKey> pressed, bool altHeld) =>
+        pressed.Contains(KeyboardKey.F11) || (altHeld && pressed.Contains(KeyboardKey.Enter));
 
     /// <summary>The smallest window the right way up.</summary>
     public static (int Width, int Height) MinimumSize(bool landscape) => landscape

@@ -80,6 +80,14 @@ public static class SavedKeys
     /// <summary>Consent to personalised ads, from the settings panel; 1 by default.</summary>
     public const string AdsConsent = "adsConsent";
 
+    // Settings: levels from 0 to 1; the UI scale as a factor of the fitted size.
+    public const string SoundVolume = "soundVolume";
+    public const string MusicVolume = "musicVolume";
+    public const string UiScale = "uiScale";
+
+    /// <summary>1 while the window covers the monitor.</summary>
+    public const string FullScreen = "fullScreen";
+
     private const string LevelPrefix = "level";
     private const string CurrentToolsPrefix = "currentTools";
     private const string UnlockedPrefix = "unlocked";

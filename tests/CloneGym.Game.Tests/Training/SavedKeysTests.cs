@@ -42,6 +42,10 @@ public sealed class SavedKeysTests
         [SavedKeys.Sound] = typeof(int),
         [SavedKeys.Music] = typeof(int),
         [SavedKeys.AdsConsent] = typeof(int),
+        [SavedKeys.SoundVolume] = typeof(float),
+        [SavedKeys.MusicVolume] = typeof(float),
+        [SavedKeys.UiScale] = typeof(float),
+        [SavedKeys.FullScreen] = typeof(int),
     };
 
     private static readonly string[] ArenaCentres = ["CenterMap1", "CenterMap2"];
