@@ -8,4 +8,7 @@ public enum AdLook
     Rewarded,
     Countdown,
     NewMuscle,
+
+    /// <summary>The settings panel with its switch for personalised ads.</summary>
+    Consent,
 }

@@ -33,6 +33,7 @@ public sealed class AdLookOpener : Behaviour
             AdLook.Rewarded => Ready(AdFormat.Rewarded, ads.rewardID) && Request(() => ads.ShowReward(null, null, AdPlacements.BonusMoney)),
             AdLook.Countdown => OpenBadge(ui),
             AdLook.NewMuscle => Open(ui.newMusclePopUP),
+            AdLook.Consent => Open(SettingsPanel()),
             _ => true,
         };
     }
@@ -68,6 +69,10 @@ public sealed class AdLookOpener : Behaviour
         player.level = Math.Max(player.level, level);
         return true;
     }
+
+    // The switch sits on the panel, under the modal that dims the screen.
+    private static GameObject? SettingsPanel() =>
+        Runtime.Current.Objects.FindAll<AdsConsentToggle>(includeInactive: true).FirstOrDefault()?.transform.parent?.parent?.gameObject;
 
     private static bool Open(GameObject? popUp)
     {
