@@ -20,6 +20,7 @@ public sealed class SoundBridge(AudioOutput output)
         ["newMuscle"] = "fanfare",
         ["fight_start"] = "fanfare",
         ["greeting"] = "pop",
+        ["fire"] = "whoosh",
     };
 
     private readonly List<AudioPlay> _plays = [];

@@ -8,6 +8,7 @@ public static class GameScenes
     public static void Register(SceneLoader scenes)
     {
         scenes.Register(HubScene.Name, HubScene.Build);
+        scenes.Register(Fight.FightScene.Name, Fight.FightScene.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
     }
 }
