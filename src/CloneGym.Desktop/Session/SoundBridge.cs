@@ -6,7 +6,8 @@ namespace CloneGym.Desktop.Session;
 
 /// <summary>
 /// Plays what the game asked for this frame. Looping plays are the background music: it follows
-/// its source's mute, and keeps its place while muted.
+/// its source's mute, and keeps its place while muted. A source that is stopped cuts the one-shots
+/// it started that may still be sounding.
 /// </summary>
 public sealed class SoundBridge(AudioOutput output)
 {
@@ -24,6 +25,8 @@ public sealed class SoundBridge(AudioOutput output)
     };
 
     private readonly List<AudioPlay> _plays = [];
+    private readonly Dictionary<AudioSource, HashSet<string>> _oneShots = [];
+    private readonly List<AudioSource> _gone = [];
     private AudioSource? _music;
 
     public void Step(Runtime runtime)
@@ -39,7 +42,17 @@ public sealed class SoundBridge(AudioOutput output)
                 continue;
             }
 
-            output.Play(Aliases.GetValueOrDefault(play.clip, play.clip), play.volume);
+            var sound = Aliases.GetValueOrDefault(play.clip, play.clip);
+            output.Play(sound, play.volume);
+            if (play.source is { } source)
+            {
+                if (!_oneShots.TryGetValue(source, out var names))
+                {
+                    _oneShots[source] = names = [];
+                }
+
+                names.Add(sound);
+            }
         }
 
         foreach (var stopped in runtime.Audio.Stopped)
@@ -49,9 +62,33 @@ public sealed class SoundBridge(AudioOutput output)
                 output.StopMusic();
                 _music = null;
             }
+
+            if (_oneShots.Remove(stopped, out var cut))
+            {
+                foreach (var name in cut)
+                {
+                    output.Stop(name);
+                }
+            }
         }
 
         runtime.Audio.Stopped.Clear();
+
+        // Sources of a scene that has gone are forgotten with it.
+        foreach (var source in _oneShots.Keys)
+        {
+            if (source.destroyed)
+            {
+                _gone.Add(source);
+            }
+        }
+
+        foreach (var source in _gone)
+        {
+            _oneShots.Remove(source);
+        }
+
+        _gone.Clear();
         if (_music is not null)
         {
             output.MusicMuted = _music.mute || _music.destroyed;
