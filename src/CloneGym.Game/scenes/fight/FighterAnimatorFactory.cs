@@ -19,10 +19,11 @@ public static class FighterAnimatorFactory
     {
         var controller = new AnimatorController(beamFinish ? "FighterKame" : "Fighter") { defaultState = FighterStat.Idle };
         Add(controller, FighterStat.Idle, 1.2f, loop: true);
-        Blow(controller, 1, 0.8f, new AnimationEvent(0.4f, "hit", 0), new AnimationEvent(0.45f, "Attack", Jab));
-        Blow(controller, 2, 0.9f, new AnimationEvent(0.15f, "SpawnEff", 1), new AnimationEvent(0.5f, "hit", 1), new AnimationEvent(0.55f, "Attack", Heavy));
-        Blow(controller, 3, 1f, new AnimationEvent(0.05f, "Charge"), new AnimationEvent(0.55f, "hit", 2), new AnimationEvent(0.6f, "Attack", Heavy));
-        Blow(controller, 4, 0.9f, new AnimationEvent(0.15f, "SpawnEff", 0), new AnimationEvent(0.5f, "hit", 0), new AnimationEvent(0.55f, "Attack", Jab));
+        // Long wind-ups: the blow lands at the impact event, so a faster animation lands it sooner.
+        Blow(controller, 1, 1.1f, new AnimationEvent(0.55f, "hit", 0), new AnimationEvent(0.6f, "Attack", Jab));
+        Blow(controller, 2, 1.2f, new AnimationEvent(0.15f, "SpawnEff", 1), new AnimationEvent(0.6f, "hit", 1), new AnimationEvent(0.65f, "Attack", Heavy));
+        Blow(controller, 3, 1.3f, new AnimationEvent(0.05f, "Charge"), new AnimationEvent(0.6f, "hit", 2), new AnimationEvent(0.65f, "Attack", Heavy));
+        Blow(controller, 4, 1.2f, new AnimationEvent(0.15f, "SpawnEff", 0), new AnimationEvent(0.55f, "hit", 0), new AnimationEvent(0.6f, "Attack", Jab));
         if (beamFinish)
         {
             Add(
