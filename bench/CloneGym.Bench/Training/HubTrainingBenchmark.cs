@@ -32,8 +32,8 @@ public class HubTrainingBenchmark
             Seed = 7,
         });
         GameScenes.Register(_runtime.Scenes);
-        _runtime.Saved.SetInt("levelPlayer", 12);
-        _runtime.Saved.SetInt("CurrentTut", 9);
+        _runtime.Saved.SetInt(SavedKeys.LevelPlayer, 12);
+        _runtime.Saved.SetInt(SavedKeys.CurrentTut, 9);
         _runtime.Scenes.LoadNow(HubScene.Name);
         _runtime.Tick(Step);
 

@@ -2,6 +2,7 @@ using CloneGym.Desktop.Characters;
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Rendering;
+using CloneGym.Game.Player;
 
 namespace CloneGym.Desktop.Scene;
 

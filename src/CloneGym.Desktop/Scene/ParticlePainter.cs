@@ -37,12 +37,13 @@ public static class ParticlePainter
             var dir = Scatter(seed, i);
             var (offset, size, mesh) = effect.style switch
             {
-                "puff" or "dust" => (dir * (0.4f + 1.4f * t) + new Vector3(0, 0.6f * t, 0), 0.35f + 0.6f * t, MeshKind.Sphere),
-                "sweat" => (new Vector3(dir.X * 0.5f, 0.2f + 0.6f * t - 1.6f * t * t, dir.Z * 0.5f) * 1.2f, 0.08f, MeshKind.Sphere),
-                "ring" => (new Vector3(MathF.Cos(i * MathF.Tau / count), 0.05f, MathF.Sin(i * MathF.Tau / count)) * (0.3f + 1.6f * t), 0.12f, MeshKind.Sphere),
-                "sparkle" or "confetti" => (dir * (0.3f + 1.8f * t) + new Vector3(0, 1.2f * t, 0), 0.1f, MeshKind.Cube),
-                "glow" => (Orbit(i, count, t), 0.09f + 0.04f * MathF.Sin(t * 20f + i), MeshKind.Sphere),
-                _ => (dir * (0.2f + 1.5f * t), 0.14f * (1f - 0.5f * t), MeshKind.Sphere),
+                ParticleStyle.Puff or ParticleStyle.Dust => (dir * (0.4f + 1.4f * t) + new Vector3(0, 0.6f * t, 0), 0.35f + 0.6f * t, MeshKind.Sphere),
+                ParticleStyle.Sweat => (new Vector3(dir.X * 0.5f, 0.2f + 0.6f * t - 1.6f * t * t, dir.Z * 0.5f) * 1.2f, 0.08f, MeshKind.Sphere),
+                ParticleStyle.Ring => (new Vector3(MathF.Cos(i * MathF.Tau / count), 0.05f, MathF.Sin(i * MathF.Tau / count)) * (0.3f + 1.6f * t), 0.12f, MeshKind.Sphere),
+                ParticleStyle.Sparkle or ParticleStyle.Confetti => (dir * (0.3f + 1.8f * t) + new Vector3(0, 1.2f * t, 0), 0.1f, MeshKind.Cube),
+                ParticleStyle.Glow => (Orbit(i, count, t), 0.09f + 0.04f * MathF.Sin(t * 20f + i), MeshKind.Sphere),
+                ParticleStyle.Flame => Tongue(dir, i, count, t),
+                _ => (dir * (0.2f + 1.5f * t), 0.14f * (1f - 0.5f * t), MeshKind.Sphere), // Burst
             };
             var color = effect.color;
             var world = DrawItem.Compose(origin + offset * scale, Quaternion.CreateFromYawPitchRoll(t * 6f + i, t * 4f, 0), new Vector3(size * scale));
@@ -56,6 +57,15 @@ public static class ParticlePainter
         var angle = i * 2.399f + t * MathF.Tau;
         var height = (i + 0.5f) / count - 0.5f + 0.15f * MathF.Sin(t * MathF.Tau + i);
         return new Vector3(MathF.Cos(angle) * 0.45f, height, MathF.Sin(angle) * 0.45f);
+    }
+
+    /// <summary>A flame tongue: each starts at its own phase so the fire never pulses as one.</summary>
+    private static (Vector3 Offset, float Size, MeshKind Mesh) Tongue(Vector3 dir, int i, int count, float t)
+    {
+        var life = (t + (float)i / count) % 1f;
+        var spread = 0.35f * (1f - life);
+        var offset = new Vector3(dir.X * spread, -0.4f + 1.3f * life, dir.Z * spread);
+        return (offset, 0.22f * (1f - 0.8f * life), MeshKind.Cube);
     }
 
     private static Vector3 Scatter(uint seed, int i)

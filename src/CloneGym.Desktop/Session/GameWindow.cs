@@ -26,7 +26,6 @@ public sealed class GameWindow : IDisposable
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
-    private int _appliedFrameRate;
 
     public GameWindow(HostOptions options, GameSession session)
     {
@@ -67,38 +66,16 @@ public sealed class GameWindow : IDisposable
     public int Run()
     {
         var runtime = _session.Runtime;
-        var clock = new FrameClock();
+        var pacer = new FramePacer(countedFrames: _options.Frames is not null);
         var stats = new FrameStats();
         var frame = 0;
-        var step = 1f / 60f;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
-            ApplyFrameRate();
-            if (_pause.Poll() is { } paused && _options.Frames is null)
-            {
-                _session.Pause(paused);
-            }
-
-            runtime.Screen.width = Raylib.GetScreenWidth();
-            runtime.Screen.height = Raylib.GetScreenHeight();
-            PointerFeed.Feed(runtime.Input, runtime.Screen.height);
-            _autoPlayer?.Step(runtime);
-            _costs.Start();
-            runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
-            _costs.Lap(FramePart.Game);
-            _sound.Step(runtime);
-
-            Raylib.BeginDrawing();
-            Draw();
+            Poll();
+            Update(pacer);
             var last = _options.Frames is int limit && frame + 1 >= limit;
-            if (last && _options.Screenshot is not null)
-            {
-                Console.WriteLine($"screenshot {ScreenCapture.Save(_options.Screenshot)}");
-            }
-
-            Raylib.EndDrawing();
-            step = clock.Tick();
-            stats.Add(clock.LastRealSeconds);
+            Draw(last ? _options.Screenshot : null);
+            stats.Add(pacer.EndFrame());
             frame++;
             if (last)
             {
@@ -122,18 +99,35 @@ public sealed class GameWindow : IDisposable
         _world.Dispose();
     }
 
-    private void ApplyFrameRate()
+    /// <summary>What the window and the person did since the last frame: pause, size, pointer and keys.</summary>
+    private void Poll()
     {
-        var wanted = _session.Runtime.Time.targetFrameRate;
-        if (_options.Frames is null && wanted != _appliedFrameRate)
+        var runtime = _session.Runtime;
+        if (_pause.Poll() is { } paused && _options.Frames is null)
         {
-            Raylib.SetTargetFPS(wanted);
-            _appliedFrameRate = wanted;
+            _session.Pause(paused);
         }
+
+        runtime.Screen.width = Raylib.GetScreenWidth();
+        runtime.Screen.height = Raylib.GetScreenHeight();
+        PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+        _autoPlayer?.Step(runtime);
     }
 
-    private void Draw()
+    private void Update(FramePacer pacer)
     {
+        var runtime = _session.Runtime;
+        _costs.Start();
+        runtime.Tick(pacer.Step(runtime.Time.targetFrameRate));
+        _costs.Lap(FramePart.Game);
+        _sound.Step(runtime);
+        _notice.Advance(runtime.Time.unscaledDeltaTime);
+    }
+
+    /// <summary>Draws the frame; with a <paramref name="screenshot"/> file, saves it there before it is shown.</summary>
+    private void Draw(string? screenshot)
+    {
+        Raylib.BeginDrawing();
         var camera = WorldView.From(Engine.Rendering.Camera.main);
         _world.DrawSky(camera);
         _queue.Clear();
@@ -144,6 +138,12 @@ public sealed class GameWindow : IDisposable
         _costs.Lap(FramePart.World, flush: true);
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
-        _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
+        _notice.Draw();
+        if (screenshot is not null)
+        {
+            Console.WriteLine($"screenshot {ScreenCapture.Save(screenshot)}");
+        }
+
+        Raylib.EndDrawing();
     }
 }

@@ -29,6 +29,9 @@ public sealed class SoundBridge(AudioOutput output)
     private readonly List<AudioSource> _gone = [];
     private AudioSource? _music;
 
+    /// <summary>Whether a play of <paramref name="clip"/> is heard: the name, or the name it shares a sound with, is synthesised.</summary>
+    public static bool KnowsClip(string clip) => ClipSynth.Names.Contains(Synthesised(clip));
+
     public void Step(Runtime runtime)
     {
         _plays.Clear();
@@ -42,7 +45,7 @@ public sealed class SoundBridge(AudioOutput output)
                 continue;
             }
 
-            var sound = Aliases.GetValueOrDefault(play.clip, play.clip);
+            var sound = Synthesised(play.clip);
             output.Play(sound, play.volume);
             if (play.source is { } source)
             {
@@ -96,4 +99,6 @@ public sealed class SoundBridge(AudioOutput output)
 
         output.Update();
     }
+
+    private static string Synthesised(string clip) => Aliases.GetValueOrDefault(clip, clip);
 }

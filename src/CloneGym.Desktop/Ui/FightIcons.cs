@@ -1,4 +1,5 @@
 using System.Numerics;
+using CloneGym.Engine.UI;
 using Raylib_cs;
 using static CloneGym.Desktop.Ui.IconShapes;
 

@@ -67,6 +67,9 @@ public sealed class Runtime : IDisposable
 
     public NavigationWorld Navigation { get; } = new();
 
+    /// <summary>The running cameras and camera views.</summary>
+    public CameraRegistry Cameras { get; } = new();
+
     public TweenEngine Tweens { get; } = new();
 
     public InputState Input { get; } = new();

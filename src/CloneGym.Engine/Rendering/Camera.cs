@@ -23,7 +23,7 @@ public sealed class Camera : Behaviour
         get
         {
             // Few cameras run at once; reading the tag each time keeps a retagged camera right.
-            foreach (var camera in CameraRegistry.Current.Cameras)
+            foreach (var camera in Runtime.Current.Cameras.Cameras)
             {
                 if (camera.isActiveAndEnabled && camera.CompareTag("MainCamera"))
                 {
@@ -65,12 +65,8 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnEnable()
     {
-        var cameras = CameraRegistry.Current.Cameras;
-        if (!cameras.Contains(this))
-        {
-            cameras.Add(this);
-        }
+        Runtime.Current.Cameras.Add(this);
     }
 
-    protected internal override void OnDisable() => CameraRegistry.Current.Cameras.Remove(this);
+    protected internal override void OnDisable() => Runtime.Current.Cameras.Remove(this);
 }

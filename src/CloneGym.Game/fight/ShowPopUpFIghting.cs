@@ -45,7 +45,7 @@ public sealed class ShowPopUpFIghting : Behaviour
             UnlockFight(false);
         }
 
-        isAvailable = SavedState.GetInt("fightingAvailable", 0) == 1;
+        isAvailable = SavedState.GetInt(SavedKeys.FightingAvailable, 0) == 1;
     }
 
     protected override void Update() => isAvailable = iconFight is { destroyed: false, activeSelf: true };

@@ -33,20 +33,20 @@ public sealed class CheckForm : Behaviour
         }
 
         var idSkin = payload.idSKin;
-        count = SavedState.GetInt("idk", 0);
-        currentIDSkin = SavedState.GetInt("currentSkin", 0);
+        count = SavedState.GetInt(SavedKeys.Idk, 0);
+        currentIDSkin = SavedState.GetInt(SavedKeys.CurrentSkin, 0);
         if (currentIDSkin != idSkin)
         {
             if (count < Celebrations)
             {
                 Celebrate();
-                SavedState.SetInt("idk", count);
+                SavedState.SetInt(SavedKeys.Idk, count);
             }
             else
             {
                 count = 0;
-                SavedState.SetInt("idk", 0);
-                SavedState.SetInt("currentSkin", idSkin);
+                SavedState.SetInt(SavedKeys.Idk, 0);
+                SavedState.SetInt(SavedKeys.CurrentSkin, idSkin);
             }
         }
 

@@ -14,7 +14,7 @@ public static class HubPlayerBuilder
     public static void Build(HubContext hub)
     {
         var player = SceneKit.Node("Player", null, hub.PlayerStart?.position ?? Vector3.Zero);
-        player.tag = "Player";
+        player.tag = Tags.Player;
 
         var mover = player.AddComponent<CharacterController>();
         mover.radius = Radius;

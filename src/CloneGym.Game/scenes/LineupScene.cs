@@ -12,7 +12,7 @@ public static class LineupScene
     public const float Spacing = 1.75f;
 
     /// <summary>What each form does: standing, flexing, curling, squatting and punching.</summary>
-    public static readonly string[] Poses = ["Movement", "rage", "Arm0", "Leg1", "Test-Punch"];
+    public static readonly string[] Poses = [AnimNames.Movement, AnimNames.Rage, "Arm0", "Leg1", AnimNames.TestPunch];
 
     /// <summary>Per piece, how far its variant is shifted from the form's number, so no two forms wear the same piece.</summary>
     private static readonly (string Holder, int Shift)[] Pieces = [("Hair", 0), ("Trouser", 2), ("Beard", 4)];
@@ -24,7 +24,7 @@ public static class LineupScene
 
         // Close enough that the faces and costumes read, wide enough for the huge form at the end.
         var cameraObject = SceneKit.Node("Main Camera", null, new Vector3(0.15f, 1.7f, -7.2f));
-        cameraObject.tag = "MainCamera";
+        cameraObject.tag = Tags.MainCamera;
         cameraObject.transform.localRotation = Vec.Euler(6f, 0f, 0f);
         cameraObject.AddComponent<Camera>().fieldOfView = 40f;
 
@@ -55,7 +55,7 @@ public static class LineupScene
     private static AnimatorController PoseController()
     {
         var controller = new AnimatorController("Lineup") { defaultState = Poses[0] };
-        controller.parameters.Add(new AnimatorParameter("Speed", AnimatorParameterType.Float));
+        controller.parameters.Add(new AnimatorParameter(AnimNames.Speed, AnimatorParameterType.Float));
         foreach (var pose in Poses)
         {
             controller.states.Add(new AnimatorState(pose, new AnimationClip(pose, 1.6f, loop: true)));

@@ -16,7 +16,7 @@ public static class LoadingScreen
     {
         // Nothing of the world shows, but the frame still needs an eye to draw from.
         var cameraObject = SceneKit.Node("Main Camera", null, new Vector3(0f, 2f, -10f));
-        cameraObject.tag = World.CameraRigBuilder.MainCameraTag;
+        cameraObject.tag = Tags.MainCamera;
         cameraObject.AddComponent<Camera>().backgroundColor = Color.FromHex("#2A1F5C");
 
         var canvasObject = SceneKit.Node("Canvas", null);

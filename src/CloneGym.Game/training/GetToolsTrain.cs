@@ -17,9 +17,7 @@ public sealed class GetToolsTrain : Behaviour
 
     // The clone asks every frame with the same lesson: its key is built once, not per frame.
     private string _keyLesson = "";
-    private string _key = SavedKey("");
-
-    public static string SavedKey(string lesson) => "currentTools" + lesson;
+    private string _key = SavedKeys.CurrentTools("");
 
     public void ToggleParentTools(bool isTraining)
     {
@@ -93,7 +91,7 @@ public sealed class GetToolsTrain : Behaviour
         if (lesson != _keyLesson)
         {
             _keyLesson = lesson;
-            _key = SavedKey(lesson);
+            _key = SavedKeys.CurrentTools(lesson);
         }
 
         return _key;

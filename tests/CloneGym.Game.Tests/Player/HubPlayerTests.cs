@@ -1,6 +1,7 @@
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Physics;
 using CloneGym.Engine.Rendering;
+using CloneGym.Game.Core;
 using CloneGym.Game.Player;
 using CloneGym.Game.Tests.Support;
 
@@ -14,7 +15,7 @@ public sealed class HubPlayerTests
         using var h = new GameHarness().LoadHub();
 
         var player = h.Named("Player");
-        Assert.Equal("Player", player.tag);
+        Assert.Equal(Tags.Player, player.tag);
         var character = player.GetComponent<CharacterControl>()!;
         Assert.Same(player.GetComponent<CharacterController>(), character._controller);
         Assert.NotNull(character.capsuleCollider);
@@ -52,13 +53,13 @@ public sealed class HubPlayerTests
     }
 
     [Theory]
-    [InlineData("Movement", true)]
-    [InlineData("Kame", false)]
-    [InlineData("Test-Punch", true)]
-    [InlineData("Test-Combo", true)]
-    [InlineData("DeadAir", false)]
-    [InlineData("Revive", false)]
-    [InlineData("rage", false)]
+    [InlineData(AnimNames.Movement, true)]
+    [InlineData(AnimNames.Kame, false)]
+    [InlineData(AnimNames.TestPunch, true)]
+    [InlineData(AnimNames.TestCombo, true)]
+    [InlineData(AnimNames.DeadAir, false)]
+    [InlineData(AnimNames.Revive, false)]
+    [InlineData(AnimNames.Rage, false)]
     public void The_players_controller_has_every_state_the_game_plays(string state, bool loops)
     {
         var controller = CloneGym.Game.Scenes.Player.PlayerAnimatorFactory.Build();
@@ -73,7 +74,7 @@ public sealed class HubPlayerTests
     public void The_attack_loops_raise_blows_and_end_on_a_final_blow()
     {
         var controller = CloneGym.Game.Scenes.Player.PlayerAnimatorFactory.Build();
-        foreach (var state in new[] { "Test-Punch", "Test-Combo" })
+        foreach (var state in new[] { AnimNames.TestPunch, AnimNames.TestCombo })
         {
             var events = controller.FindState(state)!.clip.events.OrderBy(e => e.normalizedTime).ToList();
             Assert.Equal("Attack", events[^1].functionName);

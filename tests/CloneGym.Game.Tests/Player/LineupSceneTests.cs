@@ -1,5 +1,6 @@
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Rendering;
+using CloneGym.Game.Player;
 using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Input;
+using CloneGym.Game.Core;
 
 namespace CloneGym.Game.Tests.Player;
 
@@ -34,7 +35,7 @@ public sealed class PlayerCombatTests
 
         Assert.True(bot.isDead);
         Assert.Null(stage.Character.target);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
     }
 
     [Fact]
@@ -53,7 +54,7 @@ public sealed class PlayerCombatTests
 
         // The attack clips loop: unless the blow hands back to walking, the stick would be dead from now on.
         stage.Tick();
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
         var from = stage.Character.transform.position;
         stage.Hold(1, 0);
         stage.Tick(10);
@@ -81,13 +82,13 @@ public sealed class PlayerCombatTests
         var bot = stage.Bot(5, new Vector3(0, 0, 3));
         stage.Character.target = bot;
         stage.Tick();
-        Assert.Equal("Test-Combo", stage.State);
+        Assert.Equal(AnimNames.TestCombo, stage.State);
 
         bot.ForceDead(false);
         stage.Tick();
 
         Assert.Null(stage.Character.target);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
     }
 
     [Fact]
@@ -115,7 +116,7 @@ public sealed class PlayerCombatTests
         Assert.True(stage.Character.isDead);
         Assert.Null(stage.Character.target);
         stage.Tick();
-        Assert.Equal("DeadAir", stage.State);
+        Assert.Equal(AnimNames.DeadAir, stage.State);
 
         stage.Hold(1, 0);
         var where = stage.Character.transform.position;
@@ -146,7 +147,7 @@ public sealed class PlayerCombatTests
         stage.Tick();
 
         Assert.False(stage.Character.isDead);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
         Assert.True(stage.Character._controller!.enabled);
         Assert.Equal(0.5f, stage.Character._controller.stepOffset);
         Assert.Equal(12f, stage.Character.transform.position.X, 0.001f);
@@ -159,7 +160,7 @@ public sealed class PlayerCombatTests
         using var stage = PlayerStage.Open();
 
         stage.PressKey(KeyCode.A);
-        Assert.Equal("Kame", stage.State);
+        Assert.Equal(AnimNames.Kame, stage.State);
         Assert.True(stage.Brain.currentShake is { isPlaying: true });
         Assert.Equal(1f, stage.Brain.currentShake!.duration);
 
@@ -172,7 +173,7 @@ public sealed class PlayerCombatTests
         Assert.Equal(20f, stage.Character.blueBeam!.localScale.X);
 
         stage.Wait(0.5f);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
         Assert.Equal(30f, stage.Character.blueBeam.localScale.Z);
         Assert.InRange(stage.Character.blueBeam.localScale.X, 0.1f, 19.9f);
 

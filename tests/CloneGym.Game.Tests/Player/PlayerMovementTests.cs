@@ -1,4 +1,5 @@
 using CloneGym.Engine.Maths;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 
 namespace CloneGym.Game.Tests.Player;
@@ -19,7 +20,7 @@ public sealed class PlayerMovementTests
         }
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 15, 15], climbing);
-        Assert.Equal(15f, stage.Anim.GetFloat("Speed"));
+        Assert.Equal(15f, stage.Anim.GetFloat(AnimNames.Speed));
 
         stage.Release();
         stage.Tick(3);
@@ -27,7 +28,7 @@ public sealed class PlayerMovementTests
         stage.Tick(12);
         Assert.Equal(0f, stage.Character.smoothAnim);
         stage.Tick();
-        Assert.Equal(0f, stage.Anim.GetFloat("Speed"));
+        Assert.Equal(0f, stage.Anim.GetFloat(AnimNames.Speed));
     }
 
     [Fact]
@@ -43,7 +44,7 @@ public sealed class PlayerMovementTests
         Assert.Equal(0f, stage.Character.smoothAnim);
         stage.Tick(5);
         Assert.Equal(0f, stage.Character.smoothAnim);
-        Assert.Equal(0f, stage.Anim.GetFloat("Speed"));
+        Assert.Equal(0f, stage.Anim.GetFloat(AnimNames.Speed));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using CloneGym.Engine.Physics;
 using CloneGym.Engine.Rendering;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Battleground;
+using CloneGym.Game.Core;
 using CloneGym.Game.Player;
 using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
@@ -111,7 +112,7 @@ public sealed class PlayerStage : IDisposable
         }
 
         var camera = SceneKit.Node("Main Camera", null);
-        camera.tag = "MainCamera";
+        camera.tag = Tags.MainCamera;
         camera.AddComponent<Camera>();
         Brain = camera.AddComponent<CameraBrain>();
 

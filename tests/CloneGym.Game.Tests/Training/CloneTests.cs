@@ -1,6 +1,7 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Navigation;
+using CloneGym.Game.Core;
 using CloneGym.Game.Training;
 
 namespace CloneGym.Game.Tests.Training;
@@ -23,7 +24,7 @@ public sealed class CloneTests
         hub.Wait(0.5f);
 
         Assert.True(clone.agent!.velocity.Length() > 0f, "the clone walks");
-        Assert.Equal(clone.agent.velocity.Length(), clone.anim!.GetFloat("Speed"), 3);
+        Assert.Equal(clone.agent.velocity.Length(), clone.anim!.GetFloat(AnimNames.Speed), 3);
     }
 
     [Fact]
@@ -33,13 +34,13 @@ public sealed class CloneTests
         var player = hub.Player;
         var arm = hub.Zone("Arm");
         player.smoothAnim = 9f;
-        player.anim!.SetFloat("Speed", 9f);
+        player.anim!.SetFloat(AnimNames.Speed, 9f);
 
         var spawn = player.SpawnDopp(arm, arm.availibleTools, arm.availibleTools);
         Assert.False(spawn.MoveNext());
 
         Assert.Equal(0f, player.smoothAnim);
-        Assert.Equal(0f, player.anim.GetFloat("Speed"));
+        Assert.Equal(0f, player.anim.GetFloat(AnimNames.Speed));
         Assert.True(arm.panelTool!.activeSelf);
     }
 }

@@ -30,7 +30,7 @@ public sealed class FreshGameStoryTests
         // A fresh save: 200, and the third aggregation's income of the two machines open at level 1.
         Assert.Equal("200", hub.MoneyLabel.text);
         Assert.Equal(CurrencyManager.Convert(rows.Arms[0].Income1 + rows.Legs[0].Income1) + "/s", hub.IncomeLabel.text);
-        Assert.False(hub.Saved.HasKey("money"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.Money));
         Assert.Equal(1, arm.availibleTools);
 
         // The stick walks the player into the arm zone; with one machine open the player vanishes at once.
@@ -43,7 +43,7 @@ public sealed class FreshGameStoryTests
         Assert.True(hub.Ui.trainingPopUp!.gameObject.activeSelf);
         Assert.True(arm.cam!.activeSelf);
         Assert.False(player.mainCam!.activeSelf);
-        Assert.Equal(0, hub.Saved.GetInt("firstTimeIn", 1));
+        Assert.Equal(0, hub.Saved.GetInt(SavedKeys.FirstTimeIn, 1));
         var clone = Assert.Single(hub.Clones());
         Assert.Equal(("Arm0", bicep.transform), (clone.animName, clone.target));
 
@@ -62,8 +62,8 @@ public sealed class FreshGameStoryTests
         var reps = (player.exp - exp) / rows.Arms[0].Exp1;
         Assert.InRange(reps, 2, 4);
         Assert.Equal(money + reps * rows.Arms[0].Income1, game.money, 3);
-        Assert.Equal(game.money, hub.Saved.GetFloat("money", -1f));
-        Assert.Equal(player.exp, hub.Saved.GetInt("expPlayer", -1));
+        Assert.Equal(game.money, hub.Saved.GetFloat(SavedKeys.Money, -1f));
+        Assert.Equal(player.exp, hub.Saved.GetInt(SavedKeys.ExpPlayer, -1));
         Assert.Equal(CurrencyManager.Convert(game.money), hub.MoneyLabel.text);
         var popUp = () => hub.Ui.mainUI!.children.Select(c => c.GetComponent<CollectInfo>()).FirstOrDefault(c => c is not null);
         hub.WaitUntil(() => popUp() is not null, CloneAnimatorFactory.RepetitionLength, "a repetition's pop-up");
@@ -75,7 +75,7 @@ public sealed class FreshGameStoryTests
         // A tap trains at speed 5 for two seconds, five times as many repetitions; it is the tutorial's first step.
         exp = player.exp;
         hub.TapButton.onClick.Invoke();
-        Assert.Equal(1, TutorialController.currentState);
+        Assert.Equal(TutorialSteps.BuyUpgrade, TutorialController.currentState);
         hub.Tick();
         Assert.Equal(5f, clone.anim!.speed);
         hub.Wait(1.9f);
@@ -89,21 +89,21 @@ public sealed class FreshGameStoryTests
         money = game.money;
         bicep.upgradeBtn.btn.onClick.Invoke();
         Assert.Equal(money - rows.Arms[0].Price1, game.money);
-        Assert.Equal(game.money, hub.Saved.GetFloat("money", -1f));
-        Assert.Equal((2, 2), (bicep.currentLevel, hub.Saved.GetInt("levelBicepCurl", 0)));
+        Assert.Equal(game.money, hub.Saved.GetFloat(SavedKeys.Money, -1f));
+        Assert.Equal((2, 2), (bicep.currentLevel, hub.Saved.GetInt(SavedKeys.Level("BicepCurl"), 0)));
         var upgrade = events[^1];
-        Assert.Equal(("ButtonUpgrade", "Arms", "BicepCurl", 2L), (upgrade.Name, upgrade["typePart"], upgrade["typeExercises "], upgrade["levelButton"]));
+        Assert.Equal((AnalyticsNames.ButtonUpgrade, "Arms", "BicepCurl", 2L), (upgrade.Name, upgrade[AnalyticsNames.TypePart], upgrade[AnalyticsNames.TypeExercises], upgrade[AnalyticsNames.LevelButton]));
         Assert.Equal((rows.Arms[1].Income1, rows.Arms[1].Exp1), (clone.income, clone.exp));
         Assert.Equal(CurrencyManager.Convert(rows.Arms[1].Income1 + rows.Legs[0].Income1) + "/s", hub.IncomeLabel.text);
-        Assert.Equal(2, hub.Saved.GetInt("levelArms", 0));
-        Assert.Equal(2, TutorialController.currentState);
+        Assert.Equal(2, hub.Saved.GetInt(SavedKeys.LevelArms, 0));
+        Assert.Equal(TutorialSteps.FirstLevelUp, TutorialController.currentState);
 
         // Level 2 comes at the first threshold; the surplus is kept and the tutorial holds experience back.
         hub.TapUntil(() => player.level == 2, 60f, "level 2");
-        Assert.Equal((0, 0), (player.exp, hub.Saved.GetInt("expPlayer", -1)));
-        Assert.Equal(2, hub.Saved.GetInt("levelPlayer", 0));
+        Assert.Equal((0, 0), (player.exp, hub.Saved.GetInt(SavedKeys.ExpPlayer, -1)));
+        Assert.Equal(2, hub.Saved.GetInt(SavedKeys.LevelPlayer, 0));
         Assert.Equal($"0 / {player.maxExp[2]}", hub.Status.exp!.text);
-        Assert.Equal(3, TutorialController.currentState);
+        Assert.Equal(TutorialSteps.FreeAutoClick, TutorialController.currentState);
         money = game.money;
         hub.Wait(CloneAnimatorFactory.RepetitionLength * 2);
         Assert.Equal(0, player.exp);
@@ -111,14 +111,14 @@ public sealed class FreshGameStoryTests
 
         // The free auto-tap ends that step and holds speed 5.
         hub.Game.Find<BoosterManager>().AutoClickBtn();
-        Assert.Equal(4, TutorialController.currentState);
+        Assert.Equal(TutorialSteps.SecondLevelUp, TutorialController.currentState);
         hub.Tick();
         Assert.Equal(5f, clone.anim.speed);
 
         // Level 3 opens the body zone's first machine: the fight zone shows first, then the machine grows.
         hub.TapUntil(() => player.level == 3, 60f, "level 3");
-        var unlock = Assert.Single(events, e => e.Name == "NewExercise");
-        Assert.Equal((2L, 1L, 0L), (unlock["levelArm"], unlock["levelLeg "], unlock["levelBody"]));
+        var unlock = Assert.Single(events, e => e.Name == AnalyticsNames.NewExercise);
+        Assert.Equal((2L, 1L, 0L), (unlock[AnalyticsNames.LevelArm], unlock[AnalyticsNames.LevelLeg], unlock[AnalyticsNames.LevelBody]));
         Assert.Equal((true, 1, Vector3.Zero), (chestPress.unlocked, chestPress.currentLevel, chestPress.transform.localScale));
         Assert.Equal(CurrencyManager.Convert(rows.Arms[1].Income1 + rows.Legs[0].Income1 + rows.Body[0].Income1) + "/s", hub.IncomeLabel.text);
         Assert.False(hub.Ui.trainingPopUp.gameObject.activeSelf);
@@ -149,7 +149,7 @@ public sealed class FreshGameStoryTests
         Assert.Equal(money, game.money);
         Assert.Equal((0, false), (game.countDopp, player.isTraining));
         Assert.Equal(new Vector3(0.25f, 0.25f, 0.25f), player.transform.localScale);
-        Assert.Equal("rage", player.anim!.currentStateName);
+        Assert.Equal(AnimNames.Rage, player.anim!.currentStateName);
         Assert.True(player.mainCam.activeSelf);
         Assert.False(arm.cam.activeSelf);
 
@@ -160,12 +160,12 @@ public sealed class FreshGameStoryTests
 
         // What the save holds now.
         var saved = hub.Saved;
-        Assert.Equal(game.money, saved.GetFloat("money", -1f));
-        Assert.Equal((3, player.exp), (saved.GetInt("levelPlayer", 0), saved.GetInt("expPlayer", -1)));
-        Assert.Equal((2, 1, 1), (saved.GetInt("levelArms", 0), saved.GetInt("levelLegs", 0), saved.GetInt("LevelBody", 0)));
-        Assert.Equal((1, game.dataChar!.Sheet1[0].LevelMuscle), (saved.GetInt("levelGrow", 0), saved.GetInt("levelMuscle", -1)));
-        Assert.Equal((2, 5), (saved.GetInt("levelBicepCurl", 0), saved.GetInt("CurrentTut", 0)));
-        Assert.False(saved.HasKey("levelChestPress"));
-        Assert.False(saved.HasKey("currentToolsArm0"));
+        Assert.Equal(game.money, saved.GetFloat(SavedKeys.Money, -1f));
+        Assert.Equal((3, player.exp), (saved.GetInt(SavedKeys.LevelPlayer, 0), saved.GetInt(SavedKeys.ExpPlayer, -1)));
+        Assert.Equal((2, 1, 1), (saved.GetInt(SavedKeys.LevelArms, 0), saved.GetInt(SavedKeys.LevelLegs, 0), saved.GetInt(SavedKeys.LevelBody, 0)));
+        Assert.Equal((1, game.dataChar!.Sheet1[0].LevelMuscle), (saved.GetInt(SavedKeys.LevelGrow, 0), saved.GetInt(SavedKeys.LevelMuscle, -1)));
+        Assert.Equal((2, TutorialSteps.EnterFightZone), (saved.GetInt(SavedKeys.Level("BicepCurl"), 0), saved.GetInt(SavedKeys.CurrentTut, 0)));
+        Assert.False(saved.HasKey(SavedKeys.Level("ChestPress")));
+        Assert.False(saved.HasKey(SavedKeys.CurrentTools("Arm0")));
     }
 }

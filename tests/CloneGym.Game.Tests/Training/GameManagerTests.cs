@@ -41,7 +41,7 @@ public sealed class GameManagerTests
         Assert.Equal("200", hub.MoneyLabel.text);
         var open = hub.Machine("BicepCurl").info[0].income + hub.Machine("Lunge").info[0].income;
         Assert.Equal(CurrencyManager.Convert(open) + "/s", hub.IncomeLabel.text);
-        Assert.False(hub.Saved.HasKey("money"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.Money));
     }
 
     [Fact]
@@ -61,8 +61,8 @@ public sealed class GameManagerTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelBicepCurl", 12);
-            s.SetInt("levelLunge", 9);
+            s.SetInt(SavedKeys.Level("BicepCurl"), 12);
+            s.SetInt(SavedKeys.Level("Lunge"), 9);
         });
         var game = hub.Manager;
         var player = hub.Player;
@@ -85,7 +85,7 @@ public sealed class GameManagerTests
         Assert.Equal(income, game.moneyPerSec);
         Assert.Equal(7, player.levelPlayer);
         Assert.Equal(game.dataChar!.Sheet1[6].LevelMuscle, player.levelMuscle);
-        Assert.Equal(player.levelMuscle, hub.Saved.GetInt("levelMuscle", -1));
+        Assert.Equal(player.levelMuscle, hub.Saved.GetInt(SavedKeys.LevelMuscle, -1));
         Assert.Equal(CurrencyManager.Convert(income) + "/s", hub.IncomeLabel.text);
     }
 
@@ -103,7 +103,7 @@ public sealed class GameManagerTests
         game.GetLevelLessons();
 
         Assert.Equal(shownPower, hub.Player.levelPlayer);
-        Assert.Equal(shownPower, hub.Saved.GetInt("levelGrow", -1));
+        Assert.Equal(shownPower, hub.Saved.GetInt(SavedKeys.LevelGrow, -1));
         Assert.Equal(game.dataChar!.Sheet1[row].LevelMuscle, hub.Player.levelMuscle);
     }
 
@@ -124,8 +124,8 @@ public sealed class GameManagerTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelBicepCurl", 15);
-            s.SetInt("levelLunge", 14);
+            s.SetInt(SavedKeys.Level("BicepCurl"), 15);
+            s.SetInt(SavedKeys.Level("Lunge"), 14);
         });
         var game = hub.Manager;
         var unlockCam = hub.Ui.UnlockCam!;
@@ -135,7 +135,7 @@ public sealed class GameManagerTests
         hub.Machine("BicepCurl").currentLevel = 16;
         game.GetLevelLessons();
         Assert.Equal(10, hub.Player.levelPlayer);
-        Assert.Equal(1, hub.Saved.GetInt("ShowBattleGround", 0));
+        Assert.Equal(1, hub.Saved.GetInt(SavedKeys.ShowBattleGround, 0));
         Assert.True(unlockCam.activeSelf);
         Assert.False(hub.Ui.trainingPopUp!.gameObject.activeSelf);
 
@@ -154,12 +154,12 @@ public sealed class GameManagerTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelBicepCurl", bicep);
-            s.SetInt("levelLunge", 1);
+            s.SetInt(SavedKeys.Level("BicepCurl"), bicep);
+            s.SetInt(SavedKeys.Level("Lunge"), 1);
         });
 
         Assert.NotEqual(10, hub.Player.levelPlayer);
-        Assert.False(hub.Saved.HasKey("ShowBattleGround"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.ShowBattleGround));
         Assert.False(hub.Ui.UnlockCam!.activeSelf);
     }
 
@@ -173,7 +173,7 @@ public sealed class GameManagerTests
         game.UpdateMoney(-50f, hub.Player.transform);
         game.UpdateMoney(25f, null);
         Assert.Equal(0, notices());
-        Assert.Equal(175f, hub.Saved.GetFloat("money", 0f));
+        Assert.Equal(175f, hub.Saved.GetFloat(SavedKeys.Money, 0f));
         Assert.Equal("175", hub.MoneyLabel.text);
 
         game.UpdateMoney(7f, hub.Player.transform);

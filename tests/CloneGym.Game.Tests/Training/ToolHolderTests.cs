@@ -1,5 +1,6 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
+using CloneGym.Game.Core;
 using CloneGym.Game.Training;
 
 namespace CloneGym.Game.Tests.Training;
@@ -56,7 +57,7 @@ public sealed class ToolHolderTests
 
         tools.SwitchLessonTools("Arm0", 1);
         Assert.Equal(2, Flashes(hub));
-        Assert.Equal(1, hub.Saved.GetInt("currentToolsArm0", -1));
+        Assert.Equal(1, hub.Saved.GetInt(SavedKeys.CurrentTools("Arm0"), -1));
 
         tools.SwitchLessonTools("Arm0", 1);
         Assert.Equal(2, Flashes(hub));
@@ -71,7 +72,7 @@ public sealed class ToolHolderTests
         tools.SwitchLessonTools("Leg1", 0);
 
         Assert.Equal(0, Flashes(hub));
-        Assert.False(hub.Saved.HasKey("currentToolsLeg1"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.CurrentTools("Leg1")));
     }
 
     [Fact]

@@ -16,38 +16,38 @@ public sealed class UIManagerTests
 
         Assert.True(UIManager.availableFight);
         Assert.Equal(90f, game.Find<UIManager>().delayFight);
-        Assert.False(game.Saved.HasKey("delayFight"));
+        Assert.False(game.Saved.HasKey(SavedKeys.DelayFight));
     }
 
     [Fact]
     public void A_cooldown_older_than_the_time_away_is_over_on_the_first_frame()
     {
         var twoHoursAgo = OfflineStamp.Format(ShellGame.Now.AddHours(-2));
-        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 60f), ("offline", twoHoursAgo)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0), (SavedKeys.DelayFight, 60f), (SavedKeys.Offline, twoHoursAgo)).LoadHub();
 
         Assert.True(UIManager.availableFight);
-        Assert.False(game.Saved.HasKey("delayFight"));
+        Assert.False(game.Saved.HasKey(SavedKeys.DelayFight));
     }
 
     [Fact]
     public void The_time_away_is_taken_off_the_saved_cooldown()
     {
         var aMinuteAgo = OfflineStamp.Format(ShellGame.Now.AddSeconds(-60));
-        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 80f), ("offline", aMinuteAgo)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0), (SavedKeys.DelayFight, 80f), (SavedKeys.Offline, aMinuteAgo)).LoadHub();
 
         Assert.False(UIManager.availableFight);
-        Assert.Equal(20f - GameHarness.Step, game.Saved.GetFloat("delayFight", -1f), 3);
+        Assert.Equal(20f - GameHarness.Step, game.Saved.GetFloat(SavedKeys.DelayFight, -1f), 3);
     }
 
     [Fact]
     public void The_cooldown_counts_down_saving_every_frame_and_deletes_its_key_at_zero()
     {
-        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 0.1f)).LoadHub();
-        var saved = new List<float> { game.Saved.GetFloat("delayFight", -1f) };
-        while (game.Saved.HasKey("delayFight"))
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0), (SavedKeys.DelayFight, 0.1f)).LoadHub();
+        var saved = new List<float> { game.Saved.GetFloat(SavedKeys.DelayFight, -1f) };
+        while (game.Saved.HasKey(SavedKeys.DelayFight))
         {
             game.Tick();
-            saved.Add(game.Saved.GetFloat("delayFight", -1f));
+            saved.Add(game.Saved.GetFloat(SavedKeys.DelayFight, -1f));
         }
 
         Assert.True(UIManager.availableFight);
@@ -59,10 +59,10 @@ public sealed class UIManagerTests
     [Fact]
     public void An_absent_cooldown_key_starts_the_full_ninety_seconds_after_a_fight()
     {
-        using var game = ShellGame.Saved(("fight", 0)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0)).LoadHub();
 
         Assert.False(UIManager.availableFight);
-        Assert.Equal(90f - GameHarness.Step, game.Saved.GetFloat("delayFight", -1f), 3);
+        Assert.Equal(90f - GameHarness.Step, game.Saved.GetFloat(SavedKeys.DelayFight, -1f), 3);
     }
 
     [Fact]
@@ -71,14 +71,14 @@ public sealed class UIManagerTests
         using var game = new GameHarness().LoadHub();
 
         game.Runtime.SetPaused(true);
-        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString("offline", ""));
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString(SavedKeys.Offline, ""));
 
         game.Clock.Advance(TimeSpan.FromMinutes(5));
         game.Runtime.SetPaused(false);
-        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString("offline", ""));
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString(SavedKeys.Offline, ""));
 
         game.Runtime.SetPaused(true);
-        Assert.Equal(OfflineStamp.Format(ShellGame.Now.AddMinutes(5)), game.Saved.GetString("offline", ""));
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now.AddMinutes(5)), game.Saved.GetString(SavedKeys.Offline, ""));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class UIManagerTests
     [Fact]
     public void The_interstitial_badge_stays_hidden_without_an_ad_service()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 3)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 3)).LoadHub();
         game.Wait(2f);
 
         Assert.False(game.Find<UIManager>().CdInter!.activeSelf);

@@ -34,7 +34,7 @@ public static class FightArenaBuilder
         var pos2 = SceneKit.Node("Pos2", null, OpponentCorner).transform;
 
         var cameraObject = SceneKit.Node("Main Camera", null);
-        cameraObject.tag = CameraRigBuilder.MainCameraTag;
+        cameraObject.tag = Tags.MainCamera;
         cameraObject.transform.SetPositionAndRotation(CameraAt, Vec.LookRotation(CameraLooksAt - CameraAt));
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 42f;

@@ -1,6 +1,6 @@
 using CloneGym.Desktop.Host;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Host;
 
 public class HostTests
 {

@@ -1,6 +1,6 @@
 using CloneGym.Desktop.Audio;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Audio;
 
 public class ClipSynthTests
 {

@@ -1,7 +1,7 @@
-namespace CloneGym.Engine.Rendering;
+namespace CloneGym.Game.Player;
 
 /// <summary>One variant of a costume piece; the host draws it on the character while its object is active.</summary>
-public sealed class CostumePiece : Core.Component
+public sealed class CostumePiece : Component
 {
     public CostumeKind kind;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using CloneGym.Desktop.Rendering;
-using CloneGym.Desktop.Scene;
 using Raylib_cs;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Rendering;
 
 public class StaticLayerTests
 {
@@ -37,14 +36,5 @@ public class StaticLayerTests
         Assert.Equal(still, Signature(Vector3.One, 10));
         Assert.NotEqual(still, Signature(new Vector3(1, 1, 1.01f), 10));
         Assert.NotEqual(still, Signature(Vector3.One, 11));
-    }
-
-    [Fact]
-    public void Mirroring_keeps_a_part_proper_and_puts_it_on_the_other_side()
-    {
-        var world = Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(3, 0, 5);
-        var mirrored = Mirror.World(world);
-        Assert.True(mirrored.GetDeterminant() > 0f);
-        Assert.Equal(new Vector3(-3, 0, 5), mirrored.Translation);
     }
 }

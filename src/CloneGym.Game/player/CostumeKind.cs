@@ -1,4 +1,4 @@
-namespace CloneGym.Engine.Rendering;
+namespace CloneGym.Game.Player;
 
 /// <summary>The interchangeable pieces a character wears.</summary>
 public enum CostumeKind

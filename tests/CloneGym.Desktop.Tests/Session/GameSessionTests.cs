@@ -4,10 +4,10 @@ using CloneGym.Engine.Persistence;
 using CloneGym.Game.Core;
 using CloneGym.Game.Scenes;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Session;
 
 // The session drives the same static game state as the game tests, so these run one at a time too.
-[Collection(nameof(GameSessionTests))]
+[Collection(OneGameAtATime.Name)]
 public sealed class GameSessionTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "clonegym-session-" + Guid.NewGuid().ToString("N"));

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CloneGym.Desktop.Rendering;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Rendering;
 
 public class PrimitiveGeometryTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CloneGym.Desktop.Characters;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Characters;
 
 public class HumanoidRigTests
 {
