@@ -101,8 +101,7 @@ public sealed class UIManager : Behaviour
 
     protected override void Start()
     {
-        var offline = SavedState.GetString("offline", "");
-        delayFight = SavedState.GetFloat("delayFight", FightCooldown) - CurrencyManager.Offline(offline);
+        delayFight = RemainingCooldown();
         availableFight = SavedState.GetInt("fight", 1) == 1;
         if (MaxManager.instance is { } ads)
         {
@@ -130,6 +129,25 @@ public sealed class UIManager : Behaviour
         {
             instance = null;
         }
+    }
+
+    // A fight's end is stamped with the result, so the cooldown counts from then, through pauses,
+    // closed games and crashes alike; the pause stamp is only for saves from before that.
+    private static float RemainingCooldown()
+    {
+        if (FightEndStamp.Has)
+        {
+            return FightEndStamp.Remaining(FightCooldown);
+        }
+
+        var left = SavedState.GetFloat("delayFight", FightCooldown) - CurrencyManager.Offline(SavedState.GetString("offline", ""));
+        if (left > FightCooldown)
+        {
+            Debug.Log($"A saved fight cooldown of {left} s is longer than {FightCooldown} s: {FightCooldown} s is left");
+            return FightCooldown;
+        }
+
+        return left;
     }
 
     private void InterstitialCountdown()
