@@ -18,6 +18,13 @@ public static class FightPopUpBuilder
     /// <summary>Marks one chapter each along the track; the board fills the track a quarter per cleared chapter.</summary>
     public const float TrackWidth = 680f;
 
+    /// <summary>The popup's top edge from the screen's centre: below the status panel and the money bar.</summary>
+    public const float Top = 705f;
+
+    private static Color Card => new(0.13f, 0.14f, 0.27f, 0.97f);
+
+    private static Color Inset => new(0.07f, 0.08f, 0.16f, 0.97f);
+
     public static void Build(HubContext hub)
     {
         if (hub.MainUi is null || hub.Ui is not { } ui || hub.FightZone is not { } zone)
@@ -45,7 +52,7 @@ public static class FightPopUpBuilder
 
     private static void Header(Transform root, TournamentUI board, UIManager ui)
     {
-        var header = ShellKit.Centred("Header", root, new Vector2(0f, 700f), new Vector2(CardWidth, 210f), "panel", ShellPalette.PanelLight).transform;
+        var header = ShellKit.Centred("Header", root, new Vector2(0f, Top - 105f), new Vector2(CardWidth, 210f), "panel", Card).transform;
         board.ic_tournament = ShellKit.Centred("Cup", header, new Vector2(-355f, 0f), new Vector2(170f, 170f), "cup_1");
         ShellKit.Caption("Title", header, new Vector2(70f, 32f), new Vector2(600f, 90f), "TOURNAMENT", 76f, ShellPalette.Gold);
         ShellKit.Caption("Subtitle", header, new Vector2(70f, -46f), new Vector2(620f, 60f), "Beat five rivals to win the cup", 38f, Color.white);
@@ -62,18 +69,20 @@ public static class FightPopUpBuilder
 
     private static void Rival(Transform root, TournamentUI board)
     {
-        var y = 290f;
+        var y = Top - 515f;
         var window = SceneKit.Rect("Preview", root, ShellKit.Centre, new Vector2(-(CardWidth - PreviewSize.X) / 2f, y), PreviewSize);
         var frame = window.gameObject.AddComponent<Image>();
         frame.sprite = new Sprite("frame");
         frame.color = ShellPalette.Gold;
         frame.raycastTarget = false;
-        board.showFacePos = FightPortraits.Build("RivalPreview", window, Color.FromHex("#3B3470"), 20f);
+        // The rival turns, not the rig: a turned backdrop would slide out of the window.
+        board.showFacePos = FightPortraits.Build("RivalPreview", window, Color.FromHex("#3B3470"), 0f, depth: 0.35f);
+        board.showFacePos.localRotation = Vec.Euler(0f, 20f, 0f);
         // The rival stands in the world, so it shows and hides with the board.
         board.showFacePos.parent!.gameObject.SetActive(false);
 
         var width = CardWidth - PreviewSize.X - 20f;
-        var stats = ShellKit.Centred("Stats", root, new Vector2((CardWidth - width) / 2f, y), new Vector2(width, PreviewSize.Y), "panel", ShellPalette.Panel).transform;
+        var stats = ShellKit.Centred("Stats", root, new Vector2((CardWidth - width) / 2f, y), new Vector2(width, PreviewSize.Y), "panel", Inset).transform;
         ShellKit.Caption("NextRival", stats, new Vector2(0f, 220f), new Vector2(width - 40f, 60f), "NEXT RIVAL", 40f, ShellPalette.Grey);
         board.oppName = ShellKit.Caption("Name", stats, new Vector2(0f, 150f), new Vector2(width - 30f, 80f), "", 50f, Color.white);
         board.health = StatRow(stats, "heart", "Health", 40f, "HEALTH", ShellPalette.Red);
@@ -91,9 +100,9 @@ public static class FightPopUpBuilder
 
     private static void Progress(Transform root, TournamentUI board, UIManager ui)
     {
-        var card = ShellKit.Centred("ChapterCard", root, new Vector2(0f, -330f), new Vector2(CardWidth, 640f), "panel", ShellPalette.PanelLight).transform;
+        var card = ShellKit.Centred("ChapterCard", root, new Vector2(0f, Top - 1135f), new Vector2(CardWidth, 640f), "panel", Card).transform;
         ShellKit.Caption("Chapters", card, new Vector2(0f, 250f), new Vector2(800f, 60f), "CHAPTERS", 44f, ShellPalette.Gold);
-        ShellKit.Centred("Track", card, new Vector2(0f, 130f), new Vector2(TrackWidth + 20f, 40f), "panel", new Color(0f, 0f, 0f, 0.45f));
+        ShellKit.Centred("Track", card, new Vector2(0f, 130f), new Vector2(TrackWidth + 20f, 40f), "panel", new Color(1f, 1f, 1f, 0.18f));
         board.filledProgress = ShellKit.Bar("TrackFill", card, new Vector2(0f, 130f), new Vector2(TrackWidth + 8f, 28f), ShellPalette.Gold, 0f);
 
         var marks = SceneKit.Rect("ChapterMarks", card, ShellKit.Centre, new Vector2(0f, 130f), new Vector2(TrackWidth, 120f)).transform;
@@ -101,7 +110,7 @@ public static class FightPopUpBuilder
         for (var i = 0; i < Tournament.ChaptersPerTournament; i++)
         {
             var x = -TrackWidth / 2f + i * TrackWidth / (Tournament.ChaptersPerTournament - 1);
-            var mark = ShellKit.Centred($"Mark{i + 1}", marks, new Vector2(x, 0f), new Vector2(100f, 100f), "circle", Color.FromHex("#2A2550")).transform;
+            var mark = ShellKit.Centred($"Mark{i + 1}", marks, new Vector2(x, 0f), new Vector2(100f, 100f), "circle", Color.FromHex("#5A5399")).transform;
             ShellKit.Centred("Cleared", mark, Vector2.Zero, new Vector2(78f, 78f), "star").gameObject.SetActive(false);
             ShellKit.Caption($"Number{i + 1}", card, new Vector2(x, 50f), new Vector2(100f, 50f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 36f, Color.white);
         }

@@ -15,5 +15,6 @@ public static class GameScenes
         scenes.Register(HubScene.Name, HubScene.Build);
         scenes.Register(Fight.FightScene.Name, Fight.FightScene.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
+        scenes.Register(FightBoardScene.Name, FightBoardScene.Build);
     }
 }

@@ -11,7 +11,8 @@ public static class FightPortraits
 
     public const float Focus = 1.05f;
 
-    public static Transform Build(string name, RectTransform card, Color backdrop, float yaw)
+    /// <summary>A deeper backdrop leaves more room behind the model but, off the screen's centre, slides further toward it.</summary>
+    public static Transform Build(string name, RectTransform card, Color backdrop, float yaw, float depth = 0.9f)
     {
         var rig = SceneKit.Node(name, null);
         var view = rig.AddComponent<ModelInFrame>();
@@ -22,7 +23,7 @@ public static class FightPortraits
 
         // Behind the model and the card's own size: the card's outline covers its rim.
         var aspect = card.sizeDelta.X / MathF.Max(1f, card.sizeDelta.Y);
-        var back = SceneKit.Prop("Backdrop", rig.transform, PrimitiveShape.Cube, backdrop, new Vector3(0f, 0f, -0.9f), new Vector3(Span * aspect * 0.97f, Span * 0.97f, 0.05f));
+        var back = SceneKit.Prop("Backdrop", rig.transform, PrimitiveShape.Cube, backdrop, new Vector3(0f, 0f, -depth), new Vector3(Span * aspect * 0.97f, Span * 0.97f, 0.05f));
         var renderer = back.GetComponent<MeshRenderer>()!;
         renderer.castShadows = false;
         renderer.sharedMaterial!.texture = "unlit";
