@@ -45,7 +45,7 @@ public sealed class ShowPopUpFIghting : Behaviour
         // The ring is built with its icon and reveal camera at these places.
         iconFight = Child(Child(Child(transform, 5), 0), 0)?.gameObject;
         CamFocusFightManager = Child(transform, 7)?.gameObject;
-        var player = GameManager.instance?.Player?.GetComponent<CharacterControl>();
+        var player = GameManager.instance?.player;
         if (player is not null && player.level >= UnlockLevel)
         {
             UnlockFight(false);

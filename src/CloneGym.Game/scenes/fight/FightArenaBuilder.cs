@@ -119,7 +119,7 @@ public static class FightArenaBuilder
             cone.transform.localRotation = Vec.FromUp(-Vector3.Normalize(toward));
             var renderer = cone.GetComponent<MeshRenderer>()!;
             renderer.castShadows = false;
-            CharacterControl.SetRenderingMode(renderer.sharedMaterial!, CharacterControl.RenderingMode.Transparent);
+            renderer.sharedMaterial!.transparent = true;
         }
     }
 }

@@ -101,6 +101,6 @@ public static class FighterTemplates
     {
         var renderer = shape.GetComponent<MeshRenderer>()!;
         renderer.castShadows = false;
-        CharacterControl.SetRenderingMode(renderer.sharedMaterial!, CharacterControl.RenderingMode.Transparent);
+        renderer.sharedMaterial!.transparent = true;
     }
 }
