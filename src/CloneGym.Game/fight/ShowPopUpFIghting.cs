@@ -20,6 +20,10 @@ public sealed class ShowPopUpFIghting : Behaviour
     public float tempZ;
     public bool isAvailable;
 
+    // The player brings more than one collider; the zone greets it once and lets it go when the last one leaves.
+    [NotCopied]
+    private readonly HashSet<Collider> _playerInside = [];
+
     /// <summary>The fight icon over the zone.</summary>
     public static GameObject? iconFight;
 
@@ -63,7 +67,7 @@ public sealed class ShowPopUpFIghting : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!isAvailable || !other.CompareTag(Tags.Player))
+        if (!isAvailable || !other.CompareTag(Tags.Player) || !_playerInside.Add(other) || _playerInside.Count > 1)
         {
             return;
         }
@@ -82,7 +86,7 @@ public sealed class ShowPopUpFIghting : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!isAvailable || !other.CompareTag(Tags.Player))
+        if (!isAvailable || !other.CompareTag(Tags.Player) || !_playerInside.Remove(other) || _playerInside.Count > 0)
         {
             return;
         }
