@@ -18,7 +18,7 @@ public static class FightArenaBuilder
 
     public static readonly Vector3 CameraAt = new(10.6f, 4.1f, -4f);
 
-    public static readonly Vector3 CameraLooksAt = new(0f, 1.2f, 0.2f);
+    public static readonly Vector3 CameraLooksAt = new(0f, 1.1f, 0f);
 
     public sealed record Built(Transform Pos1, Transform Pos2, Camera Camera);
 
@@ -37,7 +37,7 @@ public static class FightArenaBuilder
         cameraObject.tag = Tags.MainCamera;
         cameraObject.transform.SetPositionAndRotation(CameraAt, Vec.LookRotation(CameraLooksAt - CameraAt));
         var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 42f;
+        camera.fieldOfView = 48f;
         camera.backgroundColor = Color.FromHex("#1B1633");
         return new Built(pos1, pos2, camera);
     }

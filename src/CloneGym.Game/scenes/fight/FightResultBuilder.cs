@@ -34,7 +34,7 @@ public static class FightResultBuilder
         ShellKit.Centred("Coin", card, new Vector2(-150f, -40f), new Vector2(110f, 110f), "coin");
         var amount = ShellKit.Caption("Amount", card, new Vector2(60f, -40f), new Vector2(360f, 120f), "0", 96f, ShellPalette.Gold, TextAnchor.MiddleLeft);
 
-        var ads = SceneKit.PushButton("X5Button", card, ShellKit.Centre, new Vector2(0f, -230f), new Vector2(640f, 160f), "button", ShellPalette.Orange);
+        var ads = SceneKit.PushButton("X5Button", card, ShellKit.Centre, new Vector2(0f, -230f), new Vector2(640f, 160f), "btn_max", Color.white);
         ShellKit.Centred("AdIcon", ads.transform, new Vector2(-220f, 4f), new Vector2(100f, 100f), "ad_video");
         ShellKit.Caption("Caption", ads.transform, new Vector2(40f, 4f), new Vector2(440f, 120f), "x5 REWARD", 64f);
         ads.onClick.AddListener(() => manager.OnClick(true));
