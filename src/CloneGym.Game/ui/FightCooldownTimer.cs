@@ -59,14 +59,13 @@ public sealed class FightCooldownTimer : Behaviour
             return FightEndStamp.Remaining(UIManager.FightCooldown);
         }
 
-        var left = SavedState.GetFloat(SavedKeys.DelayFight, UIManager.FightCooldown) - CurrencyManager.Offline(SavedState.GetString(SavedKeys.Offline, ""));
-        if (left > UIManager.FightCooldown)
+        var saved = SavedState.GetFloat(SavedKeys.DelayFight, UIManager.FightCooldown);
+        if (saved > UIManager.FightCooldown)
         {
-            Debug.Log($"A saved fight cooldown of {left} s is longer than {UIManager.FightCooldown} s: {UIManager.FightCooldown} s is left");
-            return UIManager.FightCooldown;
+            Debug.Log($"A saved fight cooldown of {saved} s is longer than {UIManager.FightCooldown} s: it is held to {UIManager.FightCooldown} s");
         }
 
-        return left;
+        return FightCooldownClock.Remaining(saved, CurrencyManager.Offline(SavedState.GetString(SavedKeys.Offline, "")));
     }
 
     private void Save()
