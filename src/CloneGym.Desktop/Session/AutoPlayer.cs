@@ -15,6 +15,7 @@ public sealed class AutoPlayer
 {
     private static readonly string[] Zones = ["Arm", "Leg", "Body"];
 
+    private readonly Game.Fight.TournamentAutoPlay _tournament = new();
     private int _zone;
     private float _trainingTime;
     private float _tapTimer;
@@ -22,6 +23,12 @@ public sealed class AutoPlayer
 
     public void Step(Runtime runtime)
     {
+        // A free fight comes first, then training through the cooldown.
+        if (_tournament.Step(runtime))
+        {
+            return;
+        }
+
         var character = runtime.Objects.FindAll<CharacterControl>().FirstOrDefault();
         var joystick = character?.joystick;
         if (character is null || joystick is null)
