@@ -103,7 +103,7 @@ public static class FightArenaBuilder
         }
     }
 
-    // Spotlights over the ring: lamps on a truss with soft cones of light down onto the canvas.
+    // Spotlights over the ring: lamps on a truss and a pool of their light on the canvas.
     private static void Lights(Transform lights)
     {
         WorldKit.Part("Truss", lights, PrimitiveShape.Cube, Color.FromHex("#2C2F33"), new Vector3(0, 7.5f, 0), new Vector3(9f, 0.25f, 0.25f));
@@ -114,12 +114,14 @@ public static class FightArenaBuilder
             WorldKit.Part("Lamp", lights, PrimitiveShape.Cylinder, Color.FromHex("#1E1B18"), lamp, new Vector3(0.5f, 0.5f, 0.5f));
             var glow = WorldKit.Part("Bulb", lights, PrimitiveShape.Disc, Color.FromHex("#FFF6C8"), lamp - new Vector3(0, 0.27f, 0), new Vector3(0.42f, 0.02f, 0.42f));
             glow.GetComponent<MeshRenderer>()!.sharedMaterial!.texture = "glow";
-            var toward = new Vector3(0, CanvasHeight, 0) - lamp;
-            var cone = WorldKit.Part("Beam", lights, PrimitiveShape.Cone, Color.FromHex("#FFF3B0").WithAlpha(0.12f), lamp + toward * 0.5f, new Vector3(2.4f, toward.Length(), 2.4f));
-            cone.transform.localRotation = Vec.FromUp(-Vector3.Normalize(toward));
-            var renderer = cone.GetComponent<MeshRenderer>()!;
-            renderer.castShadows = false;
-            renderer.sharedMaterial!.transparent = true;
         }
+
+        // The lamps' light lands as one warm pool on the canvas; lit cones through the air cost
+        // a transparent fill over half the screen each.
+        var pool = WorldKit.Part("LightPool", lights, PrimitiveShape.Disc, Color.FromHex("#FFF3B0").WithAlpha(0.35f), new Vector3(0, CanvasHeight + 0.04f, 0), new Vector3(5.2f, 0.02f, 5.2f));
+        var renderer = pool.GetComponent<MeshRenderer>()!;
+        renderer.castShadows = false;
+        renderer.sharedMaterial!.texture = "glow";
+        renderer.sharedMaterial.transparent = true;
     }
 }
