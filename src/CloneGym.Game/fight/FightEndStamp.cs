@@ -14,17 +14,8 @@ public static class FightEndStamp
 
     /// <summary>
     /// Seconds of cooldown left now, 0 to <paramref name="cooldown"/>. A stamp in the future (the
-    /// clock was set back) is taken as a fight that just ended.
+    /// clock was set back) or one that does not read back counts as a fight that just ended.
     /// </summary>
-    public static float Remaining(float cooldown)
-    {
-        var since = OfflineStamp.SecondsSince(SavedState.GetString(Key, ""));
-        if (since < 0)
-        {
-            Debug.Log($"The last fight ended {-since} s in the future: the full cooldown is left");
-            since = 0;
-        }
-
-        return Math.Clamp(cooldown - since, 0f, cooldown);
-    }
+    public static float Remaining(float cooldown) =>
+        Math.Clamp(cooldown - OfflineStamp.SecondsSince(SavedState.GetString(Key, "")), 0f, cooldown);
 }

@@ -103,6 +103,35 @@ public sealed class TournamentCycleTests
         Assert.InRange(hub.Ui.delayFight, left - 0.1f, left + 0.01f);
     }
 
+    [Theory]
+    [InlineData(true, "is later than now")]
+    [InlineData(false, "longer than")]
+    public void A_cooldown_saved_beyond_its_length_waits_the_full_length_with_one_log_line(bool stamped, string logged)
+    {
+        var clock = new ManualWallClock(new DateTime(2026, 12, 22, 12, 0, 0, DateTimeKind.Local));
+        var store = new MemoryKeyValueStore();
+        using (var before = new GameHarness(store, clock))
+        {
+            before.Saved.SetInt("fight", 0);
+            if (stamped)
+            {
+                before.Saved.SetString(FightEndStamp.Key, OfflineStamp.Format(clock.Now.AddHours(3)));
+            }
+            else
+            {
+                before.Saved.SetFloat("delayFight", 5000f);
+            }
+
+            before.Runtime.Tick(0f);
+        }
+
+        using var hub = new TrainingHub(store, save: null, clock);
+
+        Assert.False(UIManager.availableFight);
+        Assert.InRange(hub.Ui.delayFight, UIManager.FightCooldown - 0.1f, UIManager.FightCooldown);
+        Assert.Single(hub.Game.Runtime.Log.Lines, l => l.Contains(logged, StringComparison.Ordinal));
+    }
+
     private static Text FightLabel(TournamentUI board) => board.ButtonFight!.transform.GetChild(0).GetComponent<Text>()!;
 
     private static bool RunUntil(GameHarness game, Func<bool> done, float seconds)
