@@ -83,8 +83,9 @@ public static class FightPopUpBuilder
 
         var width = CardWidth - PreviewSize.X - 20f;
         var stats = ShellKit.Centred("Stats", root, new Vector2((CardWidth - width) / 2f, y), new Vector2(width, PreviewSize.Y), "panel", Inset).transform;
-        ShellKit.Caption("NextRival", stats, new Vector2(0f, 220f), new Vector2(width - 40f, 60f), "NEXT RIVAL", 40f, ShellPalette.Grey);
-        board.oppName = ShellKit.Caption("Name", stats, new Vector2(0f, 150f), new Vector2(width - 30f, 80f), "", 50f, Color.white);
+        ShellKit.Caption("NextRival", stats, new Vector2(0f, 220f), new Vector2(width - 40f, 60f), "IN THE RING", 40f, ShellPalette.Grey);
+        // Sized for the longest name in the tournament table.
+        board.oppName = ShellKit.Caption("Name", stats, new Vector2(0f, 150f), new Vector2(width - 20f, 80f), "", 40f, Color.white);
         board.health = StatRow(stats, "heart", "Health", 40f, "HEALTH", ShellPalette.Red);
         board.attack = StatRow(stats, "fist", "Attack", -80f, "ATTACK", ShellPalette.Orange);
         board.speed = StatRow(stats, "boot", "Speed", -200f, "SPEED", ShellPalette.Blue);
