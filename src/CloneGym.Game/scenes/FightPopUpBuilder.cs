@@ -34,6 +34,10 @@ public static class FightPopUpBuilder
 
         var root = ShellKit.Stretch("FightPopUp", hub.MainUi);
         var board = root.gameObject.AddComponent<TournamentUI>();
+        var pop = root.gameObject.AddComponent<ScaleOnEnable>();
+        pop.isSetPos = false;
+        pop.time = 0.3f;
+        pop.ease = Ease.OutBack;
         Header(root, board, ui);
         Rival(root, board);
         Progress(root, board, ui);
