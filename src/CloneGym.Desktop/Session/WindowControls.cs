@@ -33,6 +33,13 @@ public sealed class WindowControls
             Raylib.ToggleBorderlessWindowed();
         }
 
+        // The size hint is only a request: without a window manager to honour it (or with one
+        // that ignores it) a drag can still go smaller, so the window is put back to the minimum.
+        if (!screen.fullScreen && AtLeastMinimum(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) is { } grown)
+        {
+            Raylib.SetWindowSize(grown.Width, grown.Height);
+        }
+
         var landscape = Raylib.GetScreenWidth() > Raylib.GetScreenHeight();
         if (!_limitsSet || landscape != _landscape)
         {
@@ -47,6 +54,13 @@ public sealed class WindowControls
     public static (int Width, int Height) MinimumSize(bool landscape) => landscape
         ? (HostOptions.MinLongSide, HostOptions.MinShortSide)
         : (HostOptions.MinShortSide, HostOptions.MinLongSide);
+
+    /// <summary>The size a window smaller than the minimum the right way up grows back to; null when it is big enough.</summary>
+    public static (int Width, int Height)? AtLeastMinimum(int width, int height)
+    {
+        var (minWidth, minHeight) = MinimumSize(width > height);
+        return width >= minWidth && height >= minHeight ? null : (Math.Max(width, minWidth), Math.Max(height, minHeight));
+    }
 
     /// <summary>Where F12 writes: a stamped file under the data folder's screenshots.</summary>
     public static string ScreenshotPath(string dataFolder, DateTime now) =>
