@@ -39,7 +39,7 @@ public sealed class ShowPopUpFIghting : Behaviour
     {
         iconFight = icon;
         CamFocusFightManager = focusCam;
-        var player = GameManager.instance?.Player?.GetComponent<CharacterControl>();
+        var player = GameManager.instance?.player;
         if (player is not null && player.level >= UnlockLevel)
         {
             UnlockFight(false);

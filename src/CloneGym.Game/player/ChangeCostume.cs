@@ -24,7 +24,7 @@ public sealed class ChangeCostume : Behaviour
     public CostumeData? data => costumeData;
 
     /// <summary>Rolls and shows a costume that differs from the player's; not saved.</summary>
-    public void JustRandomItTY()
+    public void RollUnlikePlayer()
     {
         Roll();
         Show();

@@ -13,10 +13,12 @@ public sealed class CheckForm : Behaviour
     public GameObject? newMuscleEff;
     public SkinnedMeshRenderer? skin;
     public Material[] materials = [];
-    public bool isBot = true;
     public Transform? chargeKame;
     public Transform? beam;
+    /// <summary>The last confirmed form, saved as "currentSkin".</summary>
     public int currentIDSkin;
+
+    /// <summary>How many times the new form has been celebrated, saved as "idk" (the key keeps that name).</summary>
     public int count;
 
     // The same delegate goes in and out of the dispatcher, so leaving finds it.

@@ -181,8 +181,7 @@ public sealed class Lessons : Behaviour
             return;
         }
 
-        icon.localScale = Vector3.One;
-        icon.TweenScale(1.2f, 0.1f).OnComplete(() => icon.TweenScale(1f, 0.1f));
+        icon.Pulse(1.2f);
     }
 
     private void SetBackground(Sprite? sprite)

@@ -49,7 +49,7 @@ public sealed class HostContractTests : IDisposable
     public void Every_country_a_made_up_fighter_carries_has_a_flag_of_its_own()
     {
         MasterDataRegistry.LoadAll(_runtime.Content);
-        var countries = Resources.Load<FakeName>(FakeName.ResourcePath)!.fakeName.Select(n => n.Country).Distinct();
+        var countries = _runtime.Content.Load<FakeName>(FakeName.ResourcePath).fakeName.Select(n => n.Country).Distinct();
 
         Assert.All(countries, country => Assert.True(SpriteIcons.DrawsFlag(country), $"no flag drawn for \"{country}\""));
     }

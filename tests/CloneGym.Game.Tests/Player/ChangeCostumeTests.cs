@@ -92,7 +92,7 @@ public sealed class ChangeCostumeTests
         var looks = new HashSet<(int, int, int)>();
         for (var i = 0; i < 300; i++)
         {
-            costume.JustRandomItTY();
+            costume.RollUnlikePlayer();
             var look = (costume.idHair, costume.idTrouser, costume.idBeard);
             Assert.NotEqual((2, 3, 0), look);
             looks.Add(look);
@@ -116,7 +116,7 @@ public sealed class ChangeCostumeTests
         costume.beard = OneVariant(form, "Beard");
 
         game.Tick();
-        costume.JustRandomItTY();
+        costume.RollUnlikePlayer();
 
         Assert.Equal((0, 0, 0), (costume.idHair, costume.idTrouser, costume.idBeard));
         Assert.Equal((0, 0, 0), SavedOpponent());

@@ -1,24 +1,25 @@
+using System.Reflection;
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Physics;
 using CloneGym.Engine.Rendering;
 using CloneGym.Game.Core;
 using CloneGym.Game.Player;
 using CloneGym.Game.Tests.Support;
+using CloneGym.Game.Training;
 
 namespace CloneGym.Game.Tests.Player;
 
 public sealed class HubPlayerTests
 {
     [Fact]
-    public void The_hub_has_one_player_with_its_mover_model_views_and_effects_wired()
+    public void The_hub_has_one_player_with_its_mover_model_views_and_parts_wired()
     {
         using var h = new GameHarness().LoadHub();
 
-        var player = h.Named("Player");
+        var player = h.Named(Tags.Player);
         Assert.Equal(Tags.Player, player.tag);
         var character = player.GetComponent<CharacterControl>()!;
-        Assert.Same(player.GetComponent<CharacterController>(), character._controller);
-        Assert.NotNull(character.capsuleCollider);
+        Assert.Same(player.GetComponent<CharacterController>(), character.controller);
         Assert.Same(player.GetComponent<Animator>(), character.anim);
         Assert.NotNull(character.anim!.runtimeAnimatorController);
         Assert.Same(player.transform, character.form!.transform.parent);
@@ -26,17 +27,18 @@ public sealed class HubPlayerTests
         Assert.NotNull(player.transform.GetChild(2).GetComponent<ParticleSystem>());
 
         var main = character.mainCam!.GetComponent<FollowCamera>()!;
-        var closeUp = character.subCam!.GetComponent<FollowCamera>()!;
+        var subCam = character.progression!.subCam!;
+        var closeUp = subCam.GetComponent<FollowCamera>()!;
         Assert.Same(player.transform, main.follow);
         Assert.True(main.isActiveAndEnabled);
-        Assert.False(character.subCam.activeSelf);
+        Assert.False(subCam.activeSelf);
         Assert.True(closeUp.priority > main.priority);
 
-        Assert.NotNull(character.footStepEff);
-        Assert.NotNull(character.hitEff);
-        Assert.NotNull(character.lastHitEff);
-        Assert.NotNull(character.form.newMuscleEff);
-        Assert.Equal(2, character.effPos.Length);
+        // The parts are the character's own, found by it and by each other.
+        Assert.Same(player.GetComponent<PlayerMover>(), character.mover);
+        Assert.Same(player.GetComponent<PlayerCombat>(), character.combat);
+        Assert.Same(player.GetComponent<PlayerProgression>(), character.progression);
+        Assert.Same(character, GameManager.instance!.player);
     }
 
     [Fact]
@@ -48,7 +50,7 @@ public sealed class HubPlayerTests
 
         stage.Character.UpdateExp(7);
 
-        Assert.Same(stage.Ui.gameObject, stage.Character.dontFkingKnowWhy);
+        Assert.Same(stage.Ui.gameObject, stage.Progression.experienceGate);
         Assert.Equal(7, stage.Character.exp);
     }
 
@@ -81,5 +83,48 @@ public sealed class HubPlayerTests
             Assert.All(events.SkipLast(1), e => Assert.Equal("hit", e.functionName));
             Assert.All(events, e => Assert.InRange(e.intParameter ?? -1, 0, 2));
         }
+    }
+
+    [Fact]
+    public void Every_event_of_the_players_clips_reaches_exactly_one_part_of_the_player()
+    {
+        using var stage = PlayerStage.Open();
+        var parts = stage.Character.gameObject.Components;
+        var names = CloneGym.Game.Scenes.Player.PlayerAnimatorFactory.Build().states
+            .SelectMany(state => state.clip.events)
+            .Select(e => e.functionName)
+            .Distinct()
+            .ToList();
+
+        Assert.Equal(["EffFootStep", "PushKame", "hit", "Attack", "ScaleTime"], names);
+        foreach (var name in names)
+        {
+            var receivers = parts.Where(part => part.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(m => m.Name == name)).ToList();
+            Assert.True(receivers.Count == 1, $"{name} reaches {receivers.Count} parts");
+        }
+    }
+
+    [Fact]
+    public void Walking_leaves_footsteps_at_both_feet_as_the_clip_lands_them()
+    {
+        using var stage = PlayerStage.Open(ground: true);
+        var feet = stage.Mover.footPoints;
+
+        // One stride of the walking clip lands the left foot, then the right.
+        stage.Hold(0, 1);
+        var landed = new List<int>();
+        for (var frame = 0; frame < 45; frame++)
+        {
+            stage.Tick();
+            for (var foot = 0; foot < feet.Length; foot++)
+            {
+                if (feet[foot].childCount > 0 && !landed.Contains(foot))
+                {
+                    landed.Add(foot);
+                }
+            }
+        }
+
+        Assert.Equal([0, 1], landed);
     }
 }

@@ -33,6 +33,14 @@ public sealed class PlayerStage : IDisposable
 
     public CharacterControl Character { get; private set; } = null!;
 
+    public PlayerMover Mover => Character.mover!;
+
+    public PlayerCombat Combat => Character.combat!;
+
+    public PlayerCharge Charge => Character.GetComponent<PlayerCharge>()!;
+
+    public PlayerProgression Progression => Character.progression!;
+
     public Joystick Stick { get; private set; } = null!;
 
     public UIManager Ui { get; private set; } = null!;
@@ -93,7 +101,7 @@ public sealed class PlayerStage : IDisposable
         Ui.mainUI = mainUi.transform;
         MainControl = SceneKit.Node("MainControl", mainUi.transform);
         Ui.mainControl = MainControl;
-        ReviveUi = SceneKit.Node("Revive", mainUi.transform);
+        ReviveUi = SceneKit.Node(AnimNames.Revive, mainUi.transform);
         ReviveUi.SetActive(false);
         Ui.reviveUI = ReviveUi;
         Stick = SceneKit.Node("Joystick", MainControl.transform).AddComponent<Joystick>();

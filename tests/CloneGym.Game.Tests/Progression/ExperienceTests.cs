@@ -62,7 +62,7 @@ public sealed class ExperienceTests
     {
         using var hub = new TrainingHub();
         var player = hub.Player;
-        TutorialController.currentState = TutorialSteps.FreeAutoClick;
+        TutorialController.currentState = 3;
         hub.Status.exp!.text = "stale";
 
         player.UpdateExp(player.maxExp[1] * 2);
@@ -123,15 +123,15 @@ public sealed class ExperienceTests
         {
             s.SetInt(SavedKeys.LevelGrow, 35);
             s.SetInt(SavedKeys.LevelPlayer, 3);
-            s.SetInt(SavedKeys.Level("BicepCurl"), 50);
-            s.SetInt(SavedKeys.Level("Lunge"), 50);
-            s.SetInt(SavedKeys.Level("ChestPress"), 5);
+            s.SetInt("levelBicepCurl", 50);
+            s.SetInt("levelLunge", 50);
+            s.SetInt("levelChestPress", 5);
         });
         var player = hub.Player;
 
         Assert.Equal(35, player.levelPlayer);
         Assert.Equal(1.67f, player.transform.localScale.X);
-        Assert.Equal(player.camDistance * 1.67f, player.MainView!.cameraDistance, 3);
+        Assert.Equal(player.progression!.camDistance * 1.67f, player.MainView!.cameraDistance, 3);
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class ExperienceTests
     [InlineData(2f, "2")]
     [InlineData(1.2345f, "1.23")]
     public void Speed_text_rounds_to_the_hundredth_with_halves_to_even(float speed, string text) =>
-        Assert.Equal(text, CharacterControl.SpeedText(speed));
+        Assert.Equal(text, StatusPanelView.SpeedText(speed));
 
     [Fact]
     public void Stats_come_from_the_rows_of_the_body_part_levels()
@@ -172,7 +172,7 @@ public sealed class ExperienceTests
         Assert.Equal(rows[0].Attack, player.attack);
         Assert.Equal(rows[3].Speed, player.atkSpeed);
         Assert.Equal(rows[8].HP, player.hp);
-        Assert.Equal(CharacterControl.SpeedText(rows[3].Speed), hub.Status.speed!.text);
+        Assert.Equal(StatusPanelView.SpeedText(rows[3].Speed), hub.Status.speed!.text);
         Assert.Equal((9, 0, 4), (hub.Saved.GetInt(SavedKeys.LevelBody, -1), hub.Saved.GetInt(SavedKeys.LevelArms, -1), hub.Saved.GetInt(SavedKeys.LevelLegs, -1)));
     }
 }

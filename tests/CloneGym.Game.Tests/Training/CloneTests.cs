@@ -2,6 +2,7 @@ using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Navigation;
 using CloneGym.Game.Core;
+using CloneGym.Game.Player;
 using CloneGym.Game.Training;
 
 namespace CloneGym.Game.Tests.Training;
@@ -12,13 +13,12 @@ public sealed class CloneTests
     public void A_clone_without_a_lesson_name_still_drives_its_walk_speed()
     {
         using var hub = new TrainingHub();
-        var template = hub.CloneTemplate.GetComponent<Doppelganger>()!;
-        template.target = hub.Machine("Lunge").transform;
-        template.isGoTraining = true;
-        template.animName = "";
         var copy = Component.Instantiate(hub.CloneTemplate, hub.Player.transform.position, Quaternion.Identity);
-        copy.GetComponent<NavMeshAgent>()!.enabled = true;
         var clone = copy.GetComponent<Doppelganger>()!;
+        clone.target = hub.Machine("Lunge").transform;
+        clone.isGoTraining = true;
+        clone.animName = "";
+        copy.GetComponent<NavMeshAgent>()!.enabled = true;
         clone.enabled = true;
 
         hub.Wait(0.5f);
@@ -33,13 +33,14 @@ public sealed class CloneTests
         using var hub = new TrainingHub();
         var player = hub.Player;
         var arm = hub.Zone("Arm");
-        player.smoothAnim = 9f;
+        var entry = player.GetComponent<PlayerZoneEntry>()!;
+        player.mover!.walkBlend = 9f;
         player.anim!.SetFloat(AnimNames.Speed, 9f);
 
-        var spawn = player.SpawnDopp(arm, arm.availibleTools, arm.availibleTools);
+        var spawn = entry.SpawnDopp(arm, arm.availibleTools, arm.availibleTools);
         Assert.False(spawn.MoveNext());
 
-        Assert.Equal(0f, player.smoothAnim);
+        Assert.Equal(0f, player.mover.walkBlend);
         Assert.Equal(0f, player.anim.GetFloat(AnimNames.Speed));
         Assert.True(arm.panelTool!.activeSelf);
     }

@@ -29,8 +29,8 @@ public sealed class GameManagerTests
     [InlineData(140, 3.33f)]
     [InlineData(141, 3.67f)]
     [InlineData(150, 3.67f)]
-    public void CheckScale_maps_a_level_to_its_size_band(int level, float factor) =>
-        Assert.Equal(factor, GameManager.CheckScale(level));
+    public void The_size_table_maps_a_level_to_its_size_band(int level, float factor) =>
+        Assert.Equal(factor, CharacterScale.For(level));
 
     [Fact]
     public void A_fresh_game_shows_200_and_the_income_of_its_two_open_machines_and_saves_no_money_yet()
@@ -45,15 +45,25 @@ public sealed class GameManagerTests
     }
 
     [Fact]
-    public void The_game_manager_asks_for_45_frames_per_second_when_created()
+    public void A_game_manager_built_without_tables_loads_the_character_and_tournament_tables()
     {
         using var game = new Support.GameHarness();
 
         new GameObject("GameManager").AddComponent<GameManager>();
 
+        Assert.Equal(150, GameManager.instance!.dataChar!.Sheet1.Count);
+        Assert.NotEmpty(GameManager.instance.tournamentData!.Sheet1);
+    }
+
+    [Fact]
+    public void The_hubs_frame_rate_request_asks_for_45_frames_per_second_as_it_is_made()
+    {
+        using var game = new Support.GameHarness();
+        Assert.NotEqual(45, Application.targetFrameRate);
+
+        new GameObject("GameManager").AddComponent<FrameRateRequest>();
+
         Assert.Equal(45, Application.targetFrameRate);
-        Assert.NotNull(GameManager.instance!.dataChar);
-        Assert.NotNull(GameManager.instance.tournamentData);
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class ToolHolderTests
     {
         using var hub = new TrainingHub();
         var tools = NewHolder(hub);
-        var holders = new[] { tools.tadonLeft!, tools.tadonRight!, tools.bench!, tools.thanhDon!, tools.thanhDon2! };
+        var holders = new[] { tools.dumbbellsLeft!, tools.dumbbellsRight!, tools.bench!, tools.squatBars!, tools.deadliftBars! };
 
         tools.SwitchLessonTools(lesson, 3);
 
@@ -80,7 +80,7 @@ public sealed class ToolHolderTests
     {
         using var hub = new TrainingHub();
         var tools = NewHolder(hub);
-        var holders = new[] { tools.tadonLeft!, tools.tadonRight!, tools.bench!, tools.thanhDon!, tools.thanhDon2! };
+        var holders = new[] { tools.dumbbellsLeft!, tools.dumbbellsRight!, tools.bench!, tools.squatBars!, tools.deadliftBars! };
         Assert.All(holders, h => Assert.False(h.gameObject.activeSelf));
 
         tools.ToggleParentTools(true);
@@ -93,7 +93,7 @@ public sealed class ToolHolderTests
         using var hub = new TrainingHub();
         var tools = NewHolder(hub);
 
-        foreach (var holder in new[] { tools.tadonLeft!, tools.tadonRight!, tools.thanhDon!, tools.thanhDon2! })
+        foreach (var holder in new[] { tools.dumbbellsLeft!, tools.dumbbellsRight!, tools.squatBars!, tools.deadliftBars! })
         {
             Assert.Equal(5, holder.childCount);
             var plates = Enumerable.Range(0, 5).Select(j => holder.GetChild(j).GetChild(1).localScale.X).ToArray();

@@ -60,7 +60,7 @@ public sealed class TrainingStoryTests
         var clone = Assert.Single(hub.Clones());
         hub.WaitUntil(() => clone.startTraining, 10f, "the clone to reach its machine");
         hub.Tick();
-        var dumbbells = clone.tools!.tadonLeft!;
+        var dumbbells = clone.tools!.dumbbellsLeft!;
         Assert.True(dumbbells.GetChild(bicep.info[9].weight - 1).gameObject.activeSelf);
 
         hub.Manager.money = 1e6f;

@@ -16,11 +16,11 @@ public static class ToolHolderBuilder
         var holderObject = SceneKit.Node("Tools", clone);
         var holder = holderObject.AddComponent<GetToolsTrain>();
         holder.chargeNewTool = chargeNewTool;
-        holder.tadonLeft = Holder("DumbbellsLeft", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.LeftHand));
-        holder.tadonRight = Holder("DumbbellsRight", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.RightHand));
+        holder.dumbbellsLeft = Holder("DumbbellsLeft", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.LeftHand));
+        holder.dumbbellsRight = Holder("DumbbellsRight", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.RightHand));
         holder.bench = Holder("Benches", "Bench", holderObject.transform, Bench);
-        holder.thanhDon = Holder("SquatBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.5f));
-        holder.thanhDon2 = Holder("DeadliftBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.7f));
+        holder.squatBars = Holder("SquatBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.5f));
+        holder.deadliftBars = Holder("DeadliftBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.7f));
         return holder;
     }
 
