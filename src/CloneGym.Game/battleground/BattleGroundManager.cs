@@ -60,7 +60,7 @@ public sealed class BattleGroundManager : Behaviour
         enemyKilled = 0;
         if (BgView is { } view)
         {
-            view.cameraDistance = camDistance * GameManager.CheckScale(PowerLevel);
+            view.cameraDistance = camDistance * CharacterScale.For(PowerLevel);
         }
 
         ChooseTable(center.name);

@@ -48,7 +48,7 @@ public sealed partial class BotRandomRun
             ? table.Sheet1[Math.Clamp(level, 1, table.Sheet1.Count) - 1].LevelMuscle
             : 1;
         ShowBody(muscle);
-        transform.localScale = new Vector3(GameManager.CheckScale(level));
+        transform.localScale = new Vector3(CharacterScale.For(level));
     }
 
     private void ShowBody(int muscle)
@@ -68,7 +68,7 @@ public sealed partial class BotRandomRun
         var index = Math.Clamp(muscle, 1, forms) - 1;
         body = model.GetChild(index).gameObject;
         effPos = body.GetComponent<ChangeCostume>();
-        effPos?.JustRandomItTY();
+        effPos?.RollUnlikePlayer();
 
         // The blows' effect points are the shown body's: the form's own copy goes with its first start only.
         if (effPos is not null)

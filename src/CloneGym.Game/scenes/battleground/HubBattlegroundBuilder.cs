@@ -30,7 +30,7 @@ public static class HubBattlegroundBuilder
         manager.flags = Flags(manager.fakeName);
 
         var templates = hub.Templates ?? SceneKit.Node("Templates", null).transform;
-        manager.botBG = BotTemplateBuilder.Build(templates, hub.Character?.hitEff, hub.Character?.lastHitEff);
+        manager.botBG = BotTemplateBuilder.Build(templates, hub.Character?.combat?.hitEffect, hub.Character?.combat?.finalBlowEffect);
         if (hub.Player is { } player)
         {
             manager.bgCam = ArenaView(player.transform).gameObject;
