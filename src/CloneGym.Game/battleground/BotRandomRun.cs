@@ -77,7 +77,9 @@ public sealed partial class BotRandomRun : Behaviour
         {
             Face(bot.transform);
             Swing(bot.level < level);
-            if (bot.isDead)
+
+            // An opponent taken out of play (the arena cleared around it) ends the fight as death does.
+            if (bot.isDead || !bot.isActiveAndEnabled)
             {
                 targetAI = null;
                 _anim?.Play(AnimNames.Movement);
