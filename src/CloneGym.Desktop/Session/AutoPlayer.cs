@@ -9,7 +9,8 @@ namespace CloneGym.Desktop.Session;
 /// <summary>
 /// A built-in player for demos and smoke runs: walks into a training zone with the joystick,
 /// taps the speed-up button, buys what it can afford, calls the clones back and moves on to the
-/// next zone. It only uses the controls a player has.
+/// next zone; first, and after each round of the three zones, it pays the arena a visit. It only
+/// uses the controls a player has.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -19,6 +20,7 @@ public sealed class AutoPlayer
     private float _trainingTime;
     private float _tapTimer;
     private bool _calledBack;
+    private readonly ArenaVisit _arena = new();
 
     public void Step(Runtime runtime)
     {
@@ -36,6 +38,12 @@ public sealed class AutoPlayer
         }
 
         var dt = runtime.Time.deltaTime;
+        if (!_arena.Done && !character.isTraining)
+        {
+            joystick.overrideDirection = _arena.Step(runtime, character);
+            return;
+        }
+
         if (!character.isTraining)
         {
             _trainingTime = 0f;
@@ -59,6 +67,10 @@ public sealed class AutoPlayer
             _calledBack = true;
             CallBack(runtime);
             _zone = (_zone + 1) % Zones.Length;
+            if (_zone == 0)
+            {
+                _arena.Restart();
+            }
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class InfoBG : Behaviour
     public Text? level;
 
     /// <summary>World units per label unit, whatever the fighter's own scale.</summary>
-    public float worldScale = 0.01f;
+    public float worldScale = 0.008f;
 
     protected override void LateUpdate()
     {

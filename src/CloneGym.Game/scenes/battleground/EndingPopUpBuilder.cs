@@ -34,7 +34,11 @@ public static class EndingPopUpBuilder
         SceneKit.Label("Title", t, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(800f, 110f), "KNOCKED OUT!", 80f, Gold);
         SceneKit.Label("Message", t, new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(780f, 70f), "Get back up and keep fighting?", 44f, Faint);
 
-        SceneKit.Picture("RingBack", t, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(300f, 300f), "panel", new Color(0f, 0f, 0f, 0.35f)).raycastTarget = false;
+        // The ring's track: the same disc, always full, under the emptying one.
+        var track = SceneKit.Picture("RingBack", t, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(300f, 300f), "panel", new Color(0f, 0f, 0f, 0.35f));
+        track.type = ImageType.Filled;
+        track.fillMethod = FillMethod.Radial360;
+        track.raycastTarget = false;
         var ring = SceneKit.Picture("FillCD", t, new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(300f, 300f), "panel", Green);
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;

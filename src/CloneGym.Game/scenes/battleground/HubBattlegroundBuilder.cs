@@ -46,9 +46,12 @@ public static class HubBattlegroundBuilder
             }
         }
 
+        // Either gate, once walked into, puts both guides away: a line to the other gate would
+        // otherwise cut across the arena the player is in.
+        var guides = SceneKit.Node("PathGuides", null);
         for (var i = 0; i < hub.Gates.Length; i++)
         {
-            Gate(hub, i);
+            Gate(hub, i, guides);
         }
     }
 
@@ -68,7 +71,7 @@ public static class HubBattlegroundBuilder
         return view;
     }
 
-    private static void Gate(HubContext hub, int i)
+    private static void Gate(HubContext hub, int i, GameObject guides)
     {
         var gate = hub.Gates[i];
         var check = gate.AddComponent<CheckMap>();
@@ -82,7 +85,8 @@ public static class HubBattlegroundBuilder
         check.cornerMap = hub.ArenaCorners[i];
         if (hub.Player is { } player)
         {
-            check.arrow = PathGuideBuilder.Build(gate, player.transform);
+            PathGuideBuilder.Build(gate, player.transform).transform.SetParent(guides.transform, true);
+            check.arrow = guides;
         }
     }
 }

@@ -14,7 +14,7 @@ public static class PathGuideBuilder
         // since the gate is still scenery and the guide moves.
         var guide = SceneKit.Node(gate.name + "Guide", null, gate.transform.TransformPoint(new Vector3(-2.2f, 0f, 0f)));
         var line = guide.AddComponent<LineRenderer>();
-        line.widthMultiplier = 0.45f;
+        line.widthMultiplier = 0.3f;
         line.sharedMaterial = new Material("PathLine", Line) { texture = "dash" };
         line.castShadows = false;
         var path = guide.AddComponent<DirectionArrow>();
