@@ -252,6 +252,16 @@ public sealed class NavMeshAgent : Behaviour
             return next;
         }
 
+        // Pushed back against its own walk, an agent would stall nose to nose with the one it
+        // meets; it keeps to its right instead, and the two pass each other.
+        var heading = new Vector3(velocity.X, 0f, velocity.Z);
+        if (heading.LengthSquared() > 1e-6f && Vector3.Dot(push, heading) < 0f)
+        {
+            heading = Vector3.Normalize(heading);
+            push += new Vector3(heading.Z, 0f, -heading.X) * length;
+            length = push.Length();
+        }
+
         var most = MaxNudgeSpeed * deltaTime;
         if (length > most)
         {

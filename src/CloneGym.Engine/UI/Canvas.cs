@@ -10,6 +10,7 @@ public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
 
+    /// <summary>Choose it before the canvas wakes (add the canvas to an inactive object): waking lays a screen canvas over the screen.</summary>
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
 
     public bool isWorldSpace => renderMode == RenderMode.WorldSpace;

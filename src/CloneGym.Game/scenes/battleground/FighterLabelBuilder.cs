@@ -11,9 +11,13 @@ public static class FighterLabelBuilder
 
     public static readonly Vector2 FlagSize = new(54f, 36f);
 
+    /// <summary>The label comes back inactive: the fighter shows it once it has somebody to show.</summary>
     public static InfoBG Build(Transform fighter, float height, bool withFlag, string name, Color levelColor)
     {
         var holder = SceneKit.Node("InfoBG", fighter, new Vector3(0f, height, 0f));
+
+        // Inactive, so the canvas wakes knowing it stands in the world.
+        holder.SetActive(false);
         holder.AddComponent<RectTransform>().sizeDelta = Size;
         holder.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
         var info = holder.AddComponent<InfoBG>();
