@@ -54,7 +54,7 @@ public static class EndingPopUpBuilder
         }
 
         // Players who do not want the ad need not wait for the ring.
-        var skip = SceneKit.PushButton("Skip", t, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(360f, 90f), "panel", new Color(1f, 1f, 1f, 0f), "No, thanks", 42f);
+        var skip = SceneKit.PushButton("Skip", t, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(360f, 90f), "panel", new Color(1f, 1f, 1f, 0.14f), "No, thanks", 42f);
         skip.onClick.AddListener(() => ending.tempTime = 0f);
         return card.gameObject;
     }
@@ -73,7 +73,7 @@ public static class EndingPopUpBuilder
         SceneKit.Picture("AdIcon", five.transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(70f, 70f), "play").raycastTarget = false;
         five.onClick.AddListener(manager.GetX5MoneyReward);
 
-        var plain = SceneKit.PushButton("NoThanks", t, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(360f, 90f), "panel", new Color(1f, 1f, 1f, 0f), "No, thanks", 42f);
+        var plain = SceneKit.PushButton("NoThanks", t, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(360f, 90f), "panel", new Color(1f, 1f, 1f, 0.14f), "No, thanks", 42f);
         plain.onClick.AddListener(() =>
         {
             manager.Notks();

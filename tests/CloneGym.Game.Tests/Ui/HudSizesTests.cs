@@ -1,0 +1,115 @@
+using CloneGym.Engine.Core;
+using CloneGym.Engine.Timing;
+using CloneGym.Engine.UI;
+using CloneGym.Game.Tests.Support;
+using CloneGym.Game.Training;
+using CloneGym.Game.Ui;
+
+namespace CloneGym.Game.Tests.Ui;
+
+public sealed class HudSizesTests
+{
+    private static readonly string[] _topBar = ["Status", "MoneyBar", "Income", "GearBack"];
+
+    public static TheoryData<int, int> Sizes() => new()
+    {
+        { 540, 960 },
+        { 960, 540 },
+        { 1280, 720 },
+        { 800, 600 },
+        { 1080, 1920 },
+        { 360, 640 },
+        { 1920, 1080 },
+        { 1080, 2400 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void After_a_resize_the_hud_fits_the_window_and_tap_stays_clear_of_the_header(int width, int height)
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 2));
+        game.Runtime.Screen.width = 540;
+        game.Runtime.Screen.height = 960;
+        game.LoadHub();
+        game.Tick(2);
+
+        // The window is resized while the game runs: the canvas follows within a frame or two.
+        game.Runtime.Screen.width = width;
+        game.Runtime.Screen.height = height;
+        game.Tick(2);
+        AssertInside(game, "UpgradePanel", width, height);
+        foreach (var name in _topBar)
+        {
+            AssertInside(game, name, width, height);
+        }
+
+        var ui = game.Find<UIManager>();
+        ui.mainControl!.SetActive(false);
+        ui.trainingPopUp!.gameObject.SetActive(true);
+        var header = game.Runtime.Objects.FindAll<ChangeCam>(includeInactive: true).First(z => z.panelTool is not null).panelTool!;
+        header.SetActive(true);
+        game.Tick();
+
+        var tap = Box(game.Named("Tap"));
+        AssertInside(game, "Tap", width, height);
+        AssertInside(game, header.name, width, height);
+        Assert.False(Overlap(tap, Box(header)), $"TAP! overlaps the header at {width}x{height}");
+        foreach (var other in _topBar.Select(game.Named))
+        {
+            Assert.False(Overlap(tap, Box(other)), $"TAP! overlaps {other.name} at {width}x{height}");
+            Assert.False(Overlap(Box(header), Box(other)), $"the header overlaps {other.name} at {width}x{height}");
+        }
+    }
+
+    public static TheoryData<int, int, float> SizesAndScales()
+    {
+        var data = new TheoryData<int, int, float>();
+        foreach (var (width, height) in new[] { (540, 960), (960, 540), (1280, 720), (1080, 1920), (360, 640) })
+        {
+            foreach (var scale in new[] { 0.8f, 1f, 1.3f })
+            {
+                data.Add(width, height, scale);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SizesAndScales))]
+    public void The_pause_menu_the_settings_and_the_charge_key_fit_the_window_at_every_ui_scale(int width, int height, float scale)
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 3), ("uiScale", scale));
+        game.Runtime.Screen.width = width;
+        game.Runtime.Screen.height = height;
+        game.LoadHub();
+        game.Tick(2);
+
+        // The charge key sits clear of the strip and of the booster column above it.
+        AssertInside(game, "ChargeKey", width, height);
+        Assert.False(Overlap(Box(game.Named("ChargeKey")), Box(game.Named("UpgradePanel"))), "the charge key overlaps the upgrade strip");
+        Assert.False(Overlap(Box(game.Named("ChargeKey")), Box(game.Named("BoosterPanel"))), "the charge key overlaps the boosters");
+
+        foreach (var modal in new[] { "Pause", "Settings" })
+        {
+            game.Named(modal).SetActive(true);
+            game.Tick();
+            var panel = game.Named(modal).transform.Find("Panel")!.gameObject;
+            var box = Box(panel);
+            Assert.True(box.xMin >= -0.5f && box.yMin >= -0.5f && box.xMax <= width + 0.5f && box.yMax <= height + 0.5f, $"the {modal} panel at {box} leaves the {width}x{height} window");
+            game.Named(modal).SetActive(false);
+        }
+
+        Time.timeScale = 1f;
+    }
+
+    private static void AssertInside(GameHarness game, string name, int width, int height)
+    {
+        var box = Box(game.Named(name));
+        Assert.True(box.xMin >= -0.5f && box.yMin >= -0.5f && box.xMax <= width + 0.5f && box.yMax <= height + 0.5f, $"{name} at {box} leaves the {width}x{height} window");
+    }
+
+    private static Rect Box(GameObject o) => o.GetComponent<RectTransform>()!.GetScreenRect();
+
+    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+}
