@@ -3,6 +3,7 @@ using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
 using CloneGym.Desktop.Scene;
 using CloneGym.Desktop.Ui;
+using CloneGym.Game.Autoplay;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Session;
@@ -35,7 +36,7 @@ public sealed class GameWindow : IDisposable
         _session = session;
         // The plaza's checker: every other tile a warm sand beside the floor's own cream.
         _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
-        _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         _costs = new FrameCosts(options.Stats);
         _font = UiFont.Load();
         var text = new TextPainter(_font);
@@ -44,7 +45,7 @@ public sealed class GameWindow : IDisposable
         _saveProblem = new SaveProblemBanner(text);
         _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
-        _controls = new WindowControls(options.Fullscreen);
+        _controls = new WindowControls();
     }
 
     /// <summary>Opens the window; false when there is no display to open it on.</summary>
@@ -115,10 +116,11 @@ public sealed class GameWindow : IDisposable
             _session.Pause(paused);
         }
 
-        _controls.Step();
+        var pressed = KeyPresses.Drain();
+        _controls.Step(runtime.Screen, pressed);
         runtime.Screen.width = Raylib.GetScreenWidth();
         runtime.Screen.height = Raylib.GetScreenHeight();
-        PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+        PointerFeed.Feed(runtime.Input, runtime.Screen.height, pressed);
         _autoPlayer?.Step(runtime);
     }
 

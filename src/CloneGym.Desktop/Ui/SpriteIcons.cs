@@ -4,14 +4,14 @@ using Raylib_cs;
 namespace CloneGym.Desktop.Ui;
 
 /// <summary>Draws the UI's named sprites as vector shapes at any rectangle, so the game's images
-/// need no art files. Country flags are "flag_" + a lower-case ISO code.</summary>
+/// need no art files. Country flags are a lower-case ISO code, bare or after "flag_".</summary>
 public static class SpriteIcons
 {
     public static IReadOnlyList<string> Names { get; } =
     [
         "coin", "lock", "star", "star_empty", "heart", "fist", "boot", "dumbbell", "cash", "hand_tap",
         "arrow", "close", "gear", "sound_on", "sound_off", "music_on", "music_off",
-        "joystick_ring", "joystick_knob", "panel", "button",
+        "joystick_ring", "joystick_knob", "panel", "button", "play",
         "circle", "frame", "digit_1", "digit_2", "digit_3", "gauge", "gauge_fill", "needle", "bolt", "trophy",
         "heart_broken", "ad_video", "clock", "cup_1", "cup_2", "cup_3", "cup_4", "cup_5", "cup_6",
     ];
@@ -33,7 +33,7 @@ public static class SpriteIcons
     }
 
     /// <summary>Whether <paramref name="name"/> draws something of its own (flags always do).</summary>
-    public static bool IsKnown(string name) => Names.Contains(name) || name.StartsWith("flag_", StringComparison.Ordinal);
+    public static bool IsKnown(string name) => Names.Contains(name) || name.StartsWith("flag_", StringComparison.Ordinal) || DrawsFlag(name);
 
     /// <summary>Whether the flag of <paramref name="code"/> has a drawing of its own rather than the neutral grey one.</summary>
     public static bool DrawsFlag(string code) => FlagIcons.Codes.Contains(code);
@@ -44,6 +44,12 @@ public static class SpriteIcons
         if (name.StartsWith("flag_", StringComparison.Ordinal))
         {
             FlagIcons.Draw(r, name[5..], alpha);
+            return;
+        }
+
+        if (DrawsFlag(name))
+        {
+            FlagIcons.Draw(r, name, alpha);
             return;
         }
 
@@ -89,6 +95,7 @@ public static class SpriteIcons
             case "cup_6": TournamentIcons.Draw(6, r, alpha); break;
             case "circle": FightIcons.Circle(r, IconShapes.WithAlpha(Color.White, alpha)); break;
             case "frame": FightIcons.Frame(r, IconShapes.WithAlpha(Color.White, alpha)); break;
+            case "play": WidgetIcons.Play(r, alpha); break;
             default: Raylib.DrawRectangleRec(r, IconShapes.WithAlpha(Color.Magenta, alpha)); break;
         }
     }

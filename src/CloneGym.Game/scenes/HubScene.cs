@@ -16,6 +16,7 @@ public static class HubScene
         FightPopUpBuilder.Build(hub);
         HubPlayerBuilder.Build(hub);
         HubTrainingBuilder.Build(hub);
+        Battleground.HubBattlegroundBuilder.Build(hub);
         hub.RunLate();
         Runtime.Current.Navigation.Bake();
     }

@@ -1,8 +1,9 @@
+using CloneGym.Game.Autoplay;
 using CloneGym.Game.Core;
-using CloneGym.Game.Fight;
 using CloneGym.Game.Scenes;
 using CloneGym.Game.Scenes.Fight;
 using CloneGym.Game.Tests.Training;
+using CloneGym.Game.Training;
 using CloneGym.Game.Ui;
 
 namespace CloneGym.Game.Tests.Fight;
@@ -10,11 +11,15 @@ namespace CloneGym.Game.Tests.Fight;
 public sealed class TournamentAutoPlayTests
 {
     [Fact]
-    public void The_built_in_player_walks_into_the_ring_fights_claims_and_is_back_in_the_hub_cooling_down()
+    public void The_built_in_player_fights_when_the_fight_is_free_and_comes_back_to_the_hub_cooling_down_and_paid()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 3));
+        using var hub = new TrainingHub(save: s =>
+        {
+            s.SetInt(SavedKeys.LevelPlayer, 3);
+            s.SetInt(SavedKeys.CurrentTut, SavedKeySchema.TutorialStepLimit);
+        });
         var runtime = hub.Game.Runtime;
-        var player = new TournamentAutoPlay();
+        var player = new AutoPlayer(seed: 5);
         var scenes = new List<string>();
 
         for (var t = 0f; t < 150f && !(scenes.Count > 3 && runtime.Scenes.activeScene!.name == HubScene.Name); t += 1f / 45f)
@@ -28,9 +33,10 @@ public sealed class TournamentAutoPlayTests
         }
 
         Assert.Equal([HubScene.Name, FightScene.Name, LoadingScreen.Name, HubScene.Name], scenes);
+        player.Step(runtime);
         hub.Tick(2);
         Assert.Equal(0, hub.Saved.GetInt("fight", 1));
         Assert.False(UIManager.availableFight);
-        Assert.False(player.Step(runtime), "the cooldown leaves the hub to the training");
+        Assert.True(hub.Saved.GetFloat("money", 0f) > GameManager.StartMoney, "the reward was paid");
     }
 }

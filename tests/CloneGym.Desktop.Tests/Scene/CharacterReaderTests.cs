@@ -3,7 +3,7 @@ using CloneGym.Desktop.Tests.Session;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Rendering;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Scene;
 
 [Collection(OneGameAtATime.Name)]
 public sealed class CharacterReaderTests : IDisposable

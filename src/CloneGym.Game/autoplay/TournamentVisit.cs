@@ -1,4 +1,4 @@
-namespace CloneGym.Game.Fight;
+namespace CloneGym.Game.Autoplay;
 
 /// <summary>
 /// The built-in player's tournament round, with the controls a person has: while the fight is
@@ -6,7 +6,7 @@ namespace CloneGym.Game.Fight;
 /// it claims the plain reward after a look at the screen. In the hub it takes the stick only
 /// while the fight is free, so the training goes on during the cooldown.
 /// </summary>
-public sealed class TournamentAutoPlay
+public sealed class TournamentVisit
 {
     public const float TapInterval = 0.1f;
 
@@ -18,12 +18,12 @@ public sealed class TournamentAutoPlay
     private bool _atDoor;
 
     /// <summary>Plays this frame if the tournament is what there is to do; false leaves the frame to the rest of the player.</summary>
-    public bool Step(Runtime runtime)
+    public bool Step(Runtime runtime, PointerHand hand)
     {
-        var dt = runtime.Time.deltaTime;
+        var dt = runtime.Time.unscaledDeltaTime;
         if (FightingManager.instance is { } fight)
         {
-            Fight(runtime, fight, dt);
+            Fight(runtime, fight, hand, dt);
             return true;
         }
 
@@ -33,10 +33,10 @@ public sealed class TournamentAutoPlay
         }
 
         _resultTime = 0f;
-        return Hub(runtime);
+        return Hub(runtime, hand);
     }
 
-    private void Fight(Runtime runtime, FightingManager fight, float dt)
+    private void Fight(Runtime runtime, FightingManager fight, PointerHand hand, float dt)
     {
         _atDoor = false;
         if (fight.EndingUI is { activeSelf: true } ending)
@@ -44,7 +44,7 @@ public sealed class TournamentAutoPlay
             _resultTime += dt;
             if (_resultTime >= ResultLook)
             {
-                Press(ending.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "ClaimButton"));
+                hand.Press(ending.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "ClaimButton"));
             }
 
             return;
@@ -54,11 +54,11 @@ public sealed class TournamentAutoPlay
         if (_tapTimer <= 0f)
         {
             _tapTimer = TapInterval;
-            Press(runtime.Objects.FindAll<SpamFighting>().FirstOrDefault()?.btn);
+            hand.Press(runtime.Objects.FindAll<SpamFighting>().FirstOrDefault()?.btn);
         }
     }
 
-    private bool Hub(Runtime runtime)
+    private bool Hub(Runtime runtime, PointerHand hand)
     {
         var zone = runtime.Objects.FindAll<ShowPopUpFIghting>().FirstOrDefault();
         var player = GameManager.instance?.player;
@@ -71,7 +71,7 @@ public sealed class TournamentAutoPlay
         {
             stick.overrideDirection = Vector2.Zero;
             var board = popUp.GetComponent<TournamentUI>();
-            Press(UIManager.availableFight && board?.ButtonFight is { activeSelf: true } fight
+            hand.Press(UIManager.availableFight && board?.ButtonFight is { activeSelf: true } fight
                 ? fight.GetComponent<Button>()
                 : popUp.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "Close"));
             return true;
@@ -95,13 +95,5 @@ public sealed class TournamentAutoPlay
 
         stick.overrideDirection = flat.LengthSquared() < 0.01f ? Vector2.Zero : Vector2.Normalize(flat);
         return true;
-    }
-
-    private static void Press(Button? button)
-    {
-        if (button is { interactable: true } && button.isActiveAndEnabled)
-        {
-            button.onClick.Invoke();
-        }
     }
 }
