@@ -34,6 +34,13 @@ public sealed class WindowControls
             Raylib.ToggleBorderlessWindowed();
         }
 
+        // The size hint is only a request: without a window manager to honour it (or with one
+        // that ignores it) a drag can still go smaller, so the window is put back to the minimum.
+        if (!screen.fullScreen && AtLeastMinimum(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) is { } grown)
+        {
+            Raylib.SetWindowSize(grown.Width, grown.Height);
+        }
+
         var landscape = Raylib.GetScreenWidth() > Raylib.GetScreenHeight();
         if (!_limitsSet || landscape != _landscape)
         {
@@ -41,18 +48,6 @@ public sealed class WindowControls
             _landscape = landscape;
             var (width, height) = MinimumSize(landscape);
             Raylib.SetWindowMinSize(width, height);
-        }
-
-        // The minimum is only a hint to the window manager; without one (or with one that
-        // ignores it) a drag can still go smaller, so the window is put back at the limit.
-        if (!screen.fullScreen)
-        {
-            var (minWidth, minHeight) = MinimumSize(landscape);
-            var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (width < minWidth || height < minHeight)
-            {
-                Raylib.SetWindowSize(Math.Max(width, minWidth), Math.Max(height, minHeight));
-            }
         }
     }
 
@@ -64,6 +59,13 @@ public sealed class WindowControls
     public static (int Width, int Height) MinimumSize(bool landscape) => landscape
         ? (HostOptions.MinLongSide, HostOptions.MinShortSide)
         : (HostOptions.MinShortSide, HostOptions.MinLongSide);
+
+    /// <summary>The size a window smaller than the minimum the right way up grows back to; null when it is big enough.</summary>
+    public static (int Width, int Height)? AtLeastMinimum(int width, int height)
+    {
+        var (minWidth, minHeight) = MinimumSize(width > height);
+        return width >= minWidth && height >= minHeight ? null : (Math.Max(width, minWidth), Math.Max(height, minHeight));
+    }
 
     /// <summary>Where F12 writes: a stamped file under the data folder's screenshots.</summary>
     public static string ScreenshotPath(string dataFolder, DateTime now) =>

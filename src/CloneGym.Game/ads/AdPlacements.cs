@@ -13,6 +13,9 @@ public static class AdPlacements
     public const string X5EndFighting = "X5 EndFighting";
     public const string EnterFight = "EnterFight";
 
+    /// <summary>The interstitial of the tournament's plain exit carries no name.</summary>
+    public const string None = "";
+
     /// <summary>The interstitial of the countdown badge.</summary>
     public const string ShowInterWhenPlaying = "ShowInterWhenPlaying";
 }

@@ -56,6 +56,20 @@ public sealed class DesktopHabitsTests
     public void Full_screen_follows_a_tap_of_its_keys_however_quick(KeyboardKey[] pressed, bool altHeld, bool toggles) =>
         Assert.Equal(toggles, WindowControls.TogglesFullscreen(pressed, altHeld));
 
+    [Theory]
+    [InlineData(200, 300, 360, 640)]
+    [InlineData(300, 200, 640, 360)]
+    [InlineData(360, 500, 360, 640)]
+    [InlineData(900, 300, 900, 360)]
+    [InlineData(360, 640, 0, 0)]
+    [InlineData(960, 540, 0, 0)]
+    [InlineData(1080, 1920, 0, 0)]
+    public void A_window_dragged_below_the_minimum_grows_back_to_it_even_without_a_window_manager(int width, int height, int grownWidth, int grownHeight)
+    {
+        var grown = WindowControls.AtLeastMinimum(width, height);
+        Assert.Equal(grownWidth == 0 ? null : (grownWidth, grownHeight), grown);
+    }
+
     [Fact]
     public void Without_a_display_named_there_is_no_display()
     {
