@@ -37,6 +37,22 @@ public sealed class BannerSpaceTests
         Assert.True(LowestButton(ui.trainingPopUp) >= banner - 0.5f, $"a training control reaches into the {banner} px banner");
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    public void The_fight_gauge_sits_above_the_banner_once_it_shows(int width, int height)
+    {
+        using var game = ShellGame.Saved();
+        game.Runtime.Screen.width = width;
+        game.Runtime.Screen.height = height;
+        game.Runtime.Scenes.LoadNow(Game.Scenes.Fight.FightScene.Name);
+        game.Wait(AdStage.SetUp + MaxController.BannerDelay + 0.5f);
+        var fighting = game.Find<Game.Fight.FightingManager>().FightingUI!;
+
+        Assert.NotNull(AdNetwork.VisibleBanner);
+        Assert.True(LowestButton(fighting) >= BannerView.Height(width, height) - 0.5f, "a fight control reaches into the banner");
+    }
+
     // The lowest edge, in screen pixels from the bottom, of any button shown under the panel.
     private static float LowestButton(Transform panel) =>
         panel.GetComponentsInChildren<Button>()

@@ -32,6 +32,9 @@ public static class FightScene
         canvasObject.AddComponent<CanvasReferenceScaler>();
         var ui = ShellKit.Stretch("FightingUI", canvasObject.transform);
 
+        // The tap gauge and the result buttons sit along the bottom, where the banner comes.
+        ui.gameObject.AddComponent<BannerSpace>();
+
         var player = FightStatusPanel.Build(ui, isPlayer: true, "YOU", PlayerColour);
         var opponent = FightStatusPanel.Build(ui, isPlayer: false, "", OpponentColour);
         TapGaugeBuilder.Build(ui);
