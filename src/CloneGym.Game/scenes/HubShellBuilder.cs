@@ -59,6 +59,7 @@ public static class HubShellBuilder
         pause.settings = hub.SettingsPanel;
         var keys = canvasObj.AddComponent<HudKeys>();
         keys.pause = pause;
+        keys.chargeKey = hub.ChargeKey;
         hub.Late(() => hub.Late(() => keys.tap = hub.TapButton));
 
         hub.Canvas = canvas;
