@@ -51,8 +51,9 @@ internal static class GameIcons
         {
             // The rim is a darker star under a smaller light one: twenty triangles instead of the
             // hundreds a stroked outline costs, and the upgrade strip shows forty-five of these.
-            IconShapes.Star(c, s, s * 0.45f, WithAlpha(new Color(130, 124, 160, 255), a));
-            IconShapes.Star(c, s * 0.78f, s * 0.35f, WithAlpha(new Color(190, 186, 210, 255), a));
+            // Dark, so a gold fill stands out on the green, grey and dimmed buttons alike.
+            IconShapes.Star(c, s, s * 0.45f, WithAlpha(new Color(40, 38, 62, 255), a));
+            IconShapes.Star(c, s * 0.78f, s * 0.35f, WithAlpha(new Color(84, 80, 112, 255), a));
         }
     }
 

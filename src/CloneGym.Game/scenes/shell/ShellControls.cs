@@ -14,10 +14,12 @@ internal static class ShellControls
         catcher.color = ShellPalette.Invisible;
         var joystick = area.gameObject.AddComponent<Joystick>();
 
-        var strip = SceneKit.Rect("UpgradePanel", control.transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(1060f, 280f)).transform;
-        ShellKit.Centred("Back", strip, Vector2.Zero, new Vector2(1060f, 280f), "panel", ShellPalette.Panel);
+        var stripSize = new Vector2(1064f, Training.UpgradeButtonBuilder.StripHeight);
+        var strip = SceneKit.Rect("UpgradePanel", control.transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f + (stripSize.Y / 2f)), stripSize).transform;
+        ShellKit.Centred("Back", strip, Vector2.Zero, stripSize, "panel", ShellPalette.Panel);
 
-        var column = SceneKit.Rect("BoosterPanel", control.transform, new Vector2(1f, 0f), new Vector2(-95f, 620f), new Vector2(170f, 560f)).transform;
+        // Its lowest button clears the strip's top edge.
+        var column = SceneKit.Rect("BoosterPanel", control.transform, new Vector2(1f, 0f), new Vector2(-95f, stripSize.Y + 300f), new Vector2(170f, 560f)).transform;
 
         hub.MainControl = control;
         hub.Joystick = joystick;
