@@ -37,6 +37,25 @@ internal static class GameIcons
         Raylib.DrawRectangleRounded(Part(q, 0.47f, 0.6f, 0.06f, 0.18f), 0.5f, 4, WithAlpha(_ink, a));
     }
 
+    /// <summary>Twelve soft gold rays around the centre, turned by <paramref name="turn"/> degrees.</summary>
+    public static void Rays(Rectangle r, float turn, byte a)
+    {
+        var c = Centre(r);
+        var s = Size(r) * 0.5f;
+        var ray = WithAlpha(new Color(255, 220, 90, 110), a);
+        const int Count = 12;
+        var half = MathF.PI / Count * 0.45f;
+        for (var i = 0; i < Count; i++)
+        {
+            var angle = (turn * MathF.PI / 180f) + (i * 2f * MathF.PI / Count);
+            var left = c + (new Vector2(MathF.Cos(angle - half), MathF.Sin(angle - half)) * s);
+            var right = c + (new Vector2(MathF.Cos(angle + half), MathF.Sin(angle + half)) * s);
+            IconShapes.Triangle(c, left, right, ray);
+        }
+
+        Raylib.DrawCircleV(c, s * 0.35f, WithAlpha(new Color(255, 236, 150, 90), a));
+    }
+
     public static void Star(Rectangle r, bool filled, byte a)
     {
         var c = Centre(r) + new Vector2(0, Size(r) * 0.04f);

@@ -10,7 +10,7 @@ public static class SpriteIcons
     [
         "coin", "lock", "star", "star_empty", "heart", "fist", "boot", "dumbbell", "cash", "hand_tap",
         "arrow", "close", "gear", "sound_on", "sound_off", "music_on", "music_off",
-        "joystick_ring", "joystick_knob", "panel", "button",
+        "joystick_ring", "joystick_knob", "panel", "button", "rays",
     ];
 
     /// <summary>Whether <paramref name="name"/> draws something of its own (flags always do).</summary>
@@ -20,6 +20,18 @@ public static class SpriteIcons
     public static bool DrawsFlag(string code) => FlagIcons.Codes.Contains(code);
 
     /// <summary>Draws a sprite; an unknown name draws a magenta box so it is noticed, never a crash.</summary>
+    /// <summary>Draws a sprite turned by <paramref name="turn"/> degrees on screen; only the rays turn, the rest stay upright.</summary>
+    public static void Draw(string name, Rectangle r, byte alpha, float turn)
+    {
+        if (name == "rays")
+        {
+            GameIcons.Rays(r, turn, alpha);
+            return;
+        }
+
+        Draw(name, r, alpha);
+    }
+
     public static void Draw(string name, Rectangle r, byte alpha = 255)
     {
         if (name.StartsWith("flag_", StringComparison.Ordinal))
@@ -51,6 +63,7 @@ public static class SpriteIcons
             case "joystick_knob": WidgetIcons.JoystickKnob(r, alpha); break;
             case "panel": WidgetIcons.Panel(r, alpha); break;
             case "button": WidgetIcons.Button(r, alpha); break;
+            case "rays": GameIcons.Rays(r, 0f, alpha); break;
             default: Raylib.DrawRectangleRec(r, IconShapes.WithAlpha(Color.Magenta, alpha)); break;
         }
     }

@@ -39,7 +39,8 @@ public static class HubShellBuilder
         var training = TrainingPanel(mainUi);
         ui.trainingPopUp = training;
 
-        hub.Status = ShellStatusPanel.Build(mainUi, ui);
+        var status = ShellStatusPanel.Build(mainUi, ui);
+        hub.Status = status;
         var gear = ShellTopBar.Build(hub, mainUi);
         ui.CdInter = InterBadge(mainUi);
         ShellBoosters.Build(hub, hub.BoosterPanel!);
@@ -50,6 +51,7 @@ public static class HubShellBuilder
         ShellSettings.Build(hub, mainUi, gear);
         ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform);
         ShellTutorial.Build(hub, hints, training, plazaHints);
+        ShellLevelUp.Build(hub, mainUi, status);
         ShellServices.Build(hub);
 
         hub.Canvas = canvas;

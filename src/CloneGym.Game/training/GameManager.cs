@@ -71,9 +71,12 @@ public sealed class GameManager : Behaviour
         var camera = Camera.main;
         if (ui?.NotiCollect is not null && camera is not null)
         {
+            // The scatter is in canvas units, so coins spread alike on every window size.
+            var spread = 50f * MathF.Abs(ui.mainUI?.lossyScale.Y ?? 1f);
             var s = camera.WorldToScreenPoint(pos.position);
-            var at = new Vector3(s.X + 50f * r.X, s.Y + 50f * r.Y, s.Z);
+            var at = new Vector3(s.X + spread * r.X, s.Y + spread * r.Y, s.Z);
             var notice = Instantiate(ui.NotiCollect, at, Quaternion.Identity, ui.mainUI);
+            notice.GetComponent<NotiPopUp>()?.KeepOnScreen();
             if (notice.GetComponent<CollectInfo>() is { } info)
             {
                 if (info.icon is not null)

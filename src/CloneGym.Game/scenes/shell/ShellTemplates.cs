@@ -19,7 +19,9 @@ internal static class ShellTemplates
         var info = root.gameObject.AddComponent<CollectInfo>();
         info.icon = ShellKit.Centred("Icon", root, new Vector2(-90f, 0f), new Vector2(70f, 70f), "coin", ShellPalette.Gold);
         info.value = ShellKit.Caption("Value", root, new Vector2(40f, 0f), new Vector2(220f, 80f), " 0", 56f, ShellPalette.Gold, TextAnchor.MiddleLeft);
-        root.gameObject.AddComponent<NotiPopUp>();
+        // Coins rise from the clones, which stand low enough that the climb ends under the hint
+        // banners and the ad badge; a coin earned higher up starts lower instead.
+        root.gameObject.AddComponent<NotiPopUp>().ceiling = -ShellLayout.InterBadgeY + 60f;
         return root.gameObject;
     }
 
