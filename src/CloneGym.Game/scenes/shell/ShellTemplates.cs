@@ -14,11 +14,13 @@ internal static class ShellTemplates
 
     private static GameObject Collect(Transform templates)
     {
-        var root = SceneKit.Rect("NotiCollect", templates, ShellKit.Centre, Vector2.Zero, new Vector2(300f, 90f)).transform;
+        // Coin and amount sit about the centre, so a coin kept inside the screen's edge still
+        // stands over the clone that earned it.
+        var root = SceneKit.Rect("NotiCollect", templates, ShellKit.Centre, Vector2.Zero, new Vector2(260f, 90f)).transform;
         root.gameObject.AddComponent<CanvasGroup>();
         var info = root.gameObject.AddComponent<CollectInfo>();
-        info.icon = ShellKit.Centred("Icon", root, new Vector2(-90f, 0f), new Vector2(70f, 70f), "coin", ShellPalette.Gold);
-        info.value = ShellKit.Caption("Value", root, new Vector2(40f, 0f), new Vector2(220f, 80f), " 0", 56f, ShellPalette.Gold, TextAnchor.MiddleLeft);
+        info.icon = ShellKit.Centred("Icon", root, new Vector2(-60f, 0f), new Vector2(70f, 70f), "coin", ShellPalette.Gold);
+        info.value = ShellKit.Caption("Value", root, new Vector2(45f, 0f), new Vector2(170f, 80f), " 0", 56f, ShellPalette.Gold, TextAnchor.MiddleLeft);
         // Coins rise from the clones, which stand low enough that the climb ends under the hint
         // banners and the ad badge; a coin earned higher up starts lower instead.
         root.gameObject.AddComponent<NotiPopUp>().ceiling = -ShellLayout.InterBadgeY + 60f;
