@@ -12,17 +12,14 @@ public static class ParticlePainter
 {
     public static void Paint(RenderQueue queue, ParticleSystem effect)
     {
-        if (!effect.isPlaying && effect.time <= 0f)
+        // A stopped effect has no particles left: drawing its last moment would freeze it in place.
+        if (!effect.isPlaying)
         {
             return;
         }
 
         var duration = MathF.Max(0.05f, effect.duration);
         var t = effect.loop ? effect.time % duration / duration : Math.Clamp(effect.time / duration, 0f, 1f);
-        if (!effect.isPlaying && !effect.loop)
-        {
-            return;
-        }
 
         var origin = effect.transform.position;
         // Effects can sit under squashed parents (a machine before its reveal): take the size

@@ -3,6 +3,7 @@ using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
 using CloneGym.Desktop.Scene;
 using CloneGym.Desktop.Ui;
+using CloneGym.Game.Autoplay;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Session;
@@ -26,6 +27,8 @@ public sealed class GameWindow : IDisposable
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
+    private readonly WindowControls _controls;
+    private readonly SaveProblemBanner _saveProblem;
 
     public GameWindow(HostOptions options, GameSession session)
     {
@@ -33,17 +36,20 @@ public sealed class GameWindow : IDisposable
         _session = session;
         // The plaza's checker: every other tile a warm sand beside the floor's own cream.
         _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
-        _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         _costs = new FrameCosts(options.Stats);
         _font = UiFont.Load();
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
-        _audio = AudioOutput.Open();
+        _saveProblem = new SaveProblemBanner(text);
+        _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
+        _controls = new WindowControls(options.Fullscreen);
     }
 
-    public static void Open(HostOptions options)
+    /// <summary>Opens the window; false when there is no display to open it on.</summary>
+    public static bool Open(HostOptions options)
     {
         // No high-DPI flag: its units change after a resize; the canvas is scaled by hand instead.
         var flags = ConfigFlags.ResizableWindow;
@@ -53,14 +59,16 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.None);
         Raylib.InitWindow(options.Width, options.Height, "CloneGym");
-        Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen)
+        if (!Raylib.IsWindowReady())
         {
-            Raylib.ToggleFullscreen();
+            return false;
         }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.TryInstall();
+        return true;
     }
 
     public int Run()
@@ -108,6 +116,7 @@ public sealed class GameWindow : IDisposable
             _session.Pause(paused);
         }
 
+        _controls.Step();
         runtime.Screen.width = Raylib.GetScreenWidth();
         runtime.Screen.height = Raylib.GetScreenHeight();
         PointerFeed.Feed(runtime.Input, runtime.Screen.height);
@@ -139,9 +148,16 @@ public sealed class GameWindow : IDisposable
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
         _notice.Draw();
+        _saveProblem.Draw(_session.SaveProblem);
         if (screenshot is not null)
         {
             Console.WriteLine($"screenshot {ScreenCapture.Save(screenshot)}");
+        }
+
+        if (_controls.ScreenshotWanted)
+        {
+            var runtime = _session.Runtime;
+            runtime.Log.Write($"screenshot {ScreenCapture.Save(WindowControls.ScreenshotPath(_session.Folder, runtime.Clock.Now))}");
         }
 
         Raylib.EndDrawing();

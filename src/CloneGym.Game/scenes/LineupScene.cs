@@ -19,14 +19,14 @@ public static class LineupScene
 
     public static void Build(Scene scene)
     {
-        var floor = SceneKit.Prop("Floor", null, PrimitiveShape.Cube, Color.FromHex("#F3D9A4"), new Vector3(0, -0.5f, 0), new Vector3(30, 1, 20));
+        var floor = SceneKit.Prop("Floor", null, PrimitiveShape.Cube, Color.FromHex("#F3D9A4"), new Vector3(0, -0.5f, 0), new Vector3(80, 1, 60));
         floor.GetComponent<MeshRenderer>()!.sharedMaterial!.texture = "tiles";
 
-        // Close enough that the faces and costumes read, wide enough for the huge form at the end.
-        var cameraObject = SceneKit.Node("Main Camera", null, new Vector3(0.15f, 1.7f, -7.2f));
+        // As close as the screen allows with the whole row in view, the huge form at the end included.
+        var cameraObject = SceneKit.Node("Main Camera", null);
         cameraObject.tag = Tags.MainCamera;
-        cameraObject.transform.localRotation = Vec.Euler(6f, 0f, 0f);
         cameraObject.AddComponent<Camera>().fieldOfView = 40f;
+        cameraObject.AddComponent<LineupFraming>();
 
         var controller = PoseController();
         for (var i = 0; i < CharacterModelFactory.Forms; i++)

@@ -17,7 +17,7 @@ public sealed class FightCooldownTimer : Behaviour
         var offline = SavedState.GetString(SavedKeys.Offline, "");
         if (_ui is not null)
         {
-            _ui.delayFight = SavedState.GetFloat(SavedKeys.DelayFight, UIManager.FightCooldown) - CurrencyManager.Offline(offline);
+            _ui.delayFight = FightCooldownClock.Remaining(SavedState.GetFloat(SavedKeys.DelayFight, UIManager.FightCooldown), CurrencyManager.Offline(offline));
         }
 
         UIManager.availableFight = SavedState.GetInt(SavedKeys.Fight, 1) == 1;

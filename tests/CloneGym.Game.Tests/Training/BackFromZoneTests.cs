@@ -36,9 +36,12 @@ public sealed class BackFromZoneTests
         Assert.False(zone.panelTool.activeSelf);
         Assert.False(zone.inUse);
 
-        // Walking on, away from the zone.
+        // Walking on, away from the zone toward the plaza's middle: straight back, the arm zone
+        // has the ring's roped side behind it.
         var from = hub.Player.transform.position;
-        hub.Joystick.overrideDirection = Vector2.Normalize(new Vector2(-zone.transform.forward.X, -zone.transform.forward.Z));
+        var away = Vector2.Normalize(new Vector2(-from.X, -from.Z));
+        Assert.True(away.X * zone.transform.forward.X + away.Y * zone.transform.forward.Z < 0f, "the plaza's middle lies away from the zone");
+        hub.Joystick.overrideDirection = away;
         hub.Wait(1f);
         hub.Joystick.overrideDirection = null;
         Assert.True(Vector3.Distance(from, hub.Player.transform.position) > 3f, "the player walks away");

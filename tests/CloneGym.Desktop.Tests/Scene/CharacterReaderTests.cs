@@ -1,9 +1,11 @@
 using CloneGym.Desktop.Scene;
+using CloneGym.Desktop.Tests.Session;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Rendering;
 
-namespace CloneGym.Desktop.Tests;
+namespace CloneGym.Desktop.Tests.Scene;
 
+[Collection(OneGameAtATime.Name)]
 public sealed class CharacterReaderTests : IDisposable
 {
     private readonly Runtime _runtime = new(new RuntimeOptions());
