@@ -49,7 +49,9 @@ public static class HubShellBuilder
         // Plaza hints go with the main controls, so they hide while the clones train, as their buttons do.
         var plazaHints = ShellKit.Stretch("PlazaHints", control.transform);
         ShellSettings.Build(hub, mainUi, gear);
-        ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform);
+        // The money bar's child 1 is its coin.
+        var balanceCoin = hub.MoneyLabel?.transform.parent?.GetChild(1);
+        ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform, balanceCoin);
         ShellTutorial.Build(hub, hints, training, plazaHints);
         ShellLevelUp.Build(hub, mainUi, status);
         ShellServices.Build(hub);

@@ -46,7 +46,7 @@ internal static class ShellSettings
         music.onClick.AddListener(() => sound.ToggleSetting(true));
         sound.musicOff = music.transform.Find("Off")?.gameObject;
 
-        var close = SceneKit.PushButton("Close", panel.transform, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(64f, 64f), "close", ShellPalette.Red);
+        var close = SceneKit.PushButton("Close", panel.transform, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(64f, 64f), "close", ShellPalette.Red).Sounding(SoundIds.Click);
         close.onClick.AddListener(() => panel.gameObject.SetActive(false));
         panel.gameObject.SetActive(false);
         return panel.gameObject;

@@ -5,11 +5,13 @@ internal static class ShellTemplates
 {
     public const string NoAdsText = "Ads not available";
 
-    public static void Build(UIManager ui, Transform templates)
+    /// <summary>The templates; <paramref name="balance"/> is where flying coins land.</summary>
+    public static void Build(UIManager ui, Transform templates, Transform? balance)
     {
         ui.NotiCollect = Collect(templates);
         ui.NotiNoAds = Notice(templates);
         ui.EffBuyUpgrade = UpgradeBurst(templates);
+        ui.CoinBurst = CoinBurst(templates, balance);
     }
 
     private static GameObject Collect(Transform templates)
@@ -39,6 +41,21 @@ internal static class ShellTemplates
         label.color = Color.white;
         label.raycastTarget = false;
         root.gameObject.AddComponent<NotiPopUp>();
+        return root.gameObject;
+    }
+
+    // Eight coins in a ring. The balance lies outside the copied tree, so every copy flies to it.
+    private static GameObject CoinBurst(Transform templates, Transform? balance)
+    {
+        var root = SceneKit.Rect("CoinBurst", templates, ShellKit.Centre, Vector2.Zero, new Vector2(300f, 300f)).transform;
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4f;
+            ShellKit.Centred("Coin" + i, root, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 90f, new Vector2(64f, 64f), "coin");
+        }
+
+        root.gameObject.AddComponent<FlyingMoney>().target = balance;
+        root.gameObject.SetActive(false);
         return root.gameObject;
     }
 
