@@ -74,4 +74,42 @@ public sealed class HudAnswersTests
         Assert.DoesNotContain(hub.Ui.mainUI!.children, c => c.GetComponent<FlyingMoney>() is not null);
         Assert.Contains(hub.Ui.mainUI.children, c => c.GetComponent<CollectInfo>() is not null);
     }
+
+    [Fact]
+    public void The_gear_slides_the_settings_in_from_the_right_edge_into_place_each_time()
+    {
+        using var hub = new TrainingHub();
+        var gear = hub.Game.Named("Gear").GetComponent<Button>()!;
+        var settings = hub.Game.Named("Settings").GetComponent<RectTransform>()!;
+
+        gear.onClick.Invoke();
+        hub.Tick();
+        var entering = settings.GetScreenRect();
+        hub.Wait(0.6f);
+        var settled = settings.GetScreenRect();
+        settings.transform.Find("Close")!.GetComponent<Button>()!.onClick.Invoke();
+        hub.Tick();
+        Assert.False(settings.gameObject.activeSelf);
+        gear.onClick.Invoke();
+        hub.Tick();
+
+        Assert.True(entering.xMin > settled.xMin + 20f, $"the panel began at {entering.xMin}, it rests at {settled.xMin}");
+        Assert.True(settled.xMax <= hub.Game.Runtime.Screen.width);
+        Assert.True(settings.GetScreenRect().xMin > settled.xMin + 20f, "a second opening slides in again");
+    }
+
+    [Fact]
+    public void A_zone_s_title_and_a_tutorial_hint_pop_in_when_they_show()
+    {
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.CurrentTut, TutorialSteps.FirstLevelUp));
+        var hint = hub.Game.Named("Hint2");
+        Assert.Equal(1f, hint.transform.localScale.X, 3);
+
+        hub.WalkInto("Arm");
+        hub.WaitUntil(() => hub.Zone("Arm").panelTool!.activeSelf, 2f, "the zone's title");
+        var title = hub.Zone("Arm").panelTool!.transform;
+        Assert.True(title.localScale.X < 1f);
+        hub.Wait(0.5f);
+        Assert.Equal(1f, title.localScale.X, 3);
+    }
 }

@@ -40,7 +40,7 @@ public static class PlazaLifeBuilder
         var person = SceneKit.Node("GymGoer" + index, life, new Vector3(at.X, 0f, at.Y));
         person.transform.localRotation = Vec.Euler(0f, yaw, 0f);
         var animator = person.AddComponent<Animator>();
-        animator.runtimeAnimatorController = CloneAnimatorFactory.Build();
+        animator.runtimeAnimatorController = Loops();
         animator.avatar = form;
         person.AddComponent<SetAnimForNPC>().nameAnim = loop;
 
@@ -57,6 +57,19 @@ public static class PlazaLifeBuilder
         {
             model.transform.GetChild(f).gameObject.SetActive(f == form);
         }
+    }
+
+    // The clones' training clips without the clones' way back to walking: a loop, once played, runs on.
+    private static AnimatorController Loops()
+    {
+        var controller = new AnimatorController("GymGoer") { defaultState = CloneAnimatorFactory.Lessons[0] };
+        foreach (var lesson in CloneAnimatorFactory.Lessons)
+        {
+            var clip = new AnimationClip(lesson, CloneAnimatorFactory.RepetitionLength, true, new AnimationEvent(CloneAnimatorFactory.PayMoment, "train"));
+            controller.states.Add(new AnimatorState(lesson, clip));
+        }
+
+        return controller;
     }
 
     // Three chevrons on the path before the zone's mouth, pointing in; each pops up a beat after
