@@ -3,23 +3,22 @@ using Raylib_cs;
 namespace CloneGym.Desktop.Ui;
 
 /// <summary>Draws the UI's named sprites as vector shapes at any rectangle, so the game's images
-/// need no art files. Country flags are "flag_" + a lower-case ISO code.</summary>
+/// need no art files. Country flags are a lower-case ISO code, bare or after "flag_".</summary>
 public static class SpriteIcons
 {
     public static IReadOnlyList<string> Names { get; } =
     [
         "coin", "lock", "star", "star_empty", "heart", "fist", "boot", "dumbbell", "cash", "hand_tap",
         "arrow", "close", "gear", "sound_on", "sound_off", "music_on", "music_off",
-        "joystick_ring", "joystick_knob", "panel", "button", "rays",
+        "joystick_ring", "joystick_knob", "panel", "button", "play", "rays",
     ];
 
     /// <summary>Whether <paramref name="name"/> draws something of its own (flags always do).</summary>
-    public static bool IsKnown(string name) => Names.Contains(name) || name.StartsWith("flag_", StringComparison.Ordinal);
+    public static bool IsKnown(string name) => Names.Contains(name) || name.StartsWith("flag_", StringComparison.Ordinal) || DrawsFlag(name);
 
     /// <summary>Whether the flag of <paramref name="code"/> has a drawing of its own rather than the neutral grey one.</summary>
     public static bool DrawsFlag(string code) => FlagIcons.Codes.Contains(code);
 
-    /// <summary>Draws a sprite; an unknown name draws a magenta box so it is noticed, never a crash.</summary>
     /// <summary>Draws a sprite turned by <paramref name="turn"/> degrees on screen; only the rays turn, the rest stay upright.</summary>
     public static void Draw(string name, Rectangle r, byte alpha, float turn)
     {
@@ -32,11 +31,18 @@ public static class SpriteIcons
         Draw(name, r, alpha);
     }
 
+    /// <summary>Draws a sprite; an unknown name draws a magenta box so it is noticed, never a crash.</summary>
     public static void Draw(string name, Rectangle r, byte alpha = 255)
     {
         if (name.StartsWith("flag_", StringComparison.Ordinal))
         {
             FlagIcons.Draw(r, name[5..], alpha);
+            return;
+        }
+
+        if (DrawsFlag(name))
+        {
+            FlagIcons.Draw(r, name, alpha);
             return;
         }
 
@@ -64,6 +70,7 @@ public static class SpriteIcons
             case "panel": WidgetIcons.Panel(r, alpha); break;
             case "button": WidgetIcons.Button(r, alpha); break;
             case "rays": GameIcons.Rays(r, 0f, alpha); break;
+            case "play": WidgetIcons.Play(r, alpha); break;
             default: Raylib.DrawRectangleRec(r, IconShapes.WithAlpha(Color.Magenta, alpha)); break;
         }
     }

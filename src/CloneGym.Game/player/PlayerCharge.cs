@@ -27,12 +27,23 @@ public sealed class PlayerCharge : PlayerPart
             shot.TweenScale(new Vector3(0f, 0f, 30f), 1f).OnComplete(() => shot.localScale = Vector3.Zero));
     }
 
+    /// <summary>The charge key's work, also the on-screen key's: the clip starts and the ball grows. Not while the game is paused.</summary>
+    public void Fire()
+    {
+        if (Time.timeScale <= 0f)
+        {
+            return;
+        }
+
+        Character.anim?.Play(AnimNames.Kame);
+        Charge();
+    }
+
     protected override void Update()
     {
         if (Input.GetKeyDown(KeyCode.A))
         {
-            Character.anim?.Play(AnimNames.Kame);
-            Charge();
+            Fire();
         }
     }
 

@@ -1,9 +1,9 @@
 namespace CloneGym.Game.Scenes;
 
 /// <summary>
-/// Gives the HUD's panels their entrances once the whole hub stands: the settings slide in from
-/// the right, a zone's title with its Back button and the tutorial's hints pop, and the
-/// new-muscle card pops in over turning rays.
+/// Gives the HUD's panels their entrances once the whole hub stands: the settings and the pause
+/// menu pop open, each tutorial hint slides in from the left, a zone's title with its Back button
+/// pops, and the new-muscle card pops in over turning rays.
 /// </summary>
 public static class HubMotionBuilder
 {
@@ -11,11 +11,16 @@ public static class HubMotionBuilder
 
     public static void Build(HubContext hub) => hub.Late(() =>
     {
-        // A pivot beyond the panel's left edge puts the panel that far to the right of its place;
-        // tweening the pivot home slides it in from the screen's edge.
-        if (hub.SettingsPanel is { } settings)
+        // The settings and the pause menu open over a dimmed screen: the panel pops, the dim does not.
+        if (hub.MainUi?.Find("Modals") is { } modals)
         {
-            Slide(settings, new Vector2(-0.7f, 0.5f));
+            foreach (var modal in modals.children)
+            {
+                if (modal.Find("Panel") is { } panel)
+                {
+                    Pop(panel.gameObject, 0.3f);
+                }
+            }
         }
 
         foreach (var zone in hub.TrainingZones)
@@ -26,9 +31,11 @@ public static class HubMotionBuilder
             }
         }
 
+        // A pivot beyond a hint's right edge puts the hint a screen to the left of its place;
+        // tweening the pivot home slides it in along its own band.
         foreach (var hint in Hints(hub))
         {
-            Pop(hint, 0.3f);
+            Slide(hint, new Vector2(1.6f, 0.5f));
         }
 
         if (hub.Ui?.newMusclePopUP is { } popUp && popUp.transform.Find("Card") is { } card)
@@ -58,15 +65,20 @@ public static class HubMotionBuilder
         pop.ease = Ease.OutBack;
     }
 
-    private static IEnumerable<GameObject> Hints(HubContext hub)
-    {
-        if (hub.Tutorial is not { } tutorial)
-        {
-            return [];
-        }
+    // The tutorial's steps are filled in once the scene has loaded, so its banners are found by
+    // name: every "Hint…" picture on the HUD.
+    private static IEnumerable<GameObject> Hints(HubContext hub) =>
+        hub.MainUi is { } mainUi ? Below(mainUi).Where(o => o.name.StartsWith("Hint", StringComparison.Ordinal) && o.GetComponent<Image>() is not null) : [];
 
-        return tutorial.states.SelectMany(s => s.activeItems)
-            .Where(o => o.name.StartsWith("Hint", StringComparison.Ordinal) && o.GetComponent<Image>() is not null)
-            .Distinct();
+    private static IEnumerable<GameObject> Below(Transform root)
+    {
+        foreach (var child in root.children)
+        {
+            yield return child.gameObject;
+            foreach (var deeper in Below(child))
+            {
+                yield return deeper;
+            }
+        }
     }
 }

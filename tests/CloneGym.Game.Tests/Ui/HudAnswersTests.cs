@@ -76,34 +76,45 @@ public sealed class HudAnswersTests
     }
 
     [Fact]
-    public void The_gear_slides_the_settings_in_from_the_right_edge_into_place_each_time()
+    public void The_gear_pops_the_settings_open_each_time()
     {
         using var hub = new TrainingHub();
         var gear = hub.Game.Named("Gear").GetComponent<Button>()!;
-        var settings = hub.Game.Named("Settings").GetComponent<RectTransform>()!;
+        var settings = hub.Game.Named("Settings");
+        var panel = settings.transform.Find("Panel")!;
 
-        gear.onClick.Invoke();
-        hub.Tick();
-        var entering = settings.GetScreenRect();
-        hub.Wait(0.6f);
-        var settled = settings.GetScreenRect();
-        settings.transform.Find("Close")!.GetComponent<Button>()!.onClick.Invoke();
-        hub.Tick();
-        Assert.False(settings.gameObject.activeSelf);
-        gear.onClick.Invoke();
-        hub.Tick();
-
-        Assert.True(entering.xMin > settled.xMin + 20f, $"the panel began at {entering.xMin}, it rests at {settled.xMin}");
-        Assert.True(settled.xMax <= hub.Game.Runtime.Screen.width);
-        Assert.True(settings.GetScreenRect().xMin > settled.xMin + 20f, "a second opening slides in again");
+        for (var opening = 0; opening < 2; opening++)
+        {
+            gear.onClick.Invoke();
+            hub.Tick();
+            Assert.True(panel.localScale.X < 1f, $"opening {opening} showed the panel at once");
+            hub.Wait(0.5f);
+            Assert.Equal(1f, panel.localScale.X, 3);
+            settings.SetActive(false);
+            hub.Tick();
+        }
     }
 
     [Fact]
-    public void A_zone_s_title_and_a_tutorial_hint_pop_in_when_they_show()
+    public void A_tutorial_hint_slides_in_from_the_left_along_its_band()
+    {
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.CurrentTut, TutorialSteps.TapSpeedUp));
+        var hint = hub.Game.Named("Hint1").GetComponent<RectTransform>()!;
+
+        TutorialController.instance!.NextState();
+        hub.Tick();
+        var entering = hint.GetScreenRect();
+        hub.Wait(0.6f);
+        var settled = hint.GetScreenRect();
+
+        Assert.True(entering.xMin < settled.xMin - 50f, $"the hint began at {entering.xMin}, it rests at {settled.xMin}");
+        Assert.Equal(settled.yMin, entering.yMin, 1);
+    }
+
+    [Fact]
+    public void A_zone_s_title_pops_in_when_the_clones_are_out()
     {
         using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.CurrentTut, TutorialSteps.FirstLevelUp));
-        var hint = hub.Game.Named("Hint2");
-        Assert.Equal(1f, hint.transform.localScale.X, 3);
 
         hub.WalkInto("Arm");
         hub.WaitUntil(() => hub.Zone("Arm").panelTool!.activeSelf, 2f, "the zone's title");
