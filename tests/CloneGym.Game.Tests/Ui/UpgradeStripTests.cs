@@ -7,7 +7,7 @@ using CloneGym.Game.Training;
 
 namespace CloneGym.Game.Tests.Ui;
 
-/// <summary>The upgrade strip as a player reads it on the default 540x960 window.</summary>
+/// <summary>The upgrade strip as a player reads it on the default 540x960 window, and on its landscape twin.</summary>
 public sealed class UpgradeStripTests
 {
     private const float SmallestText = 14f;
@@ -15,10 +15,12 @@ public sealed class UpgradeStripTests
     // A generous average advance of the bold sans the host draws with, in ems.
     private const float CharWidth = 0.55f;
 
-    [Fact]
-    public void Every_name_price_and_opening_level_is_at_least_14_pixels_and_stays_inside_its_button()
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(960, 540)]
+    public void Every_name_price_and_opening_level_is_at_least_14_pixels_and_stays_inside_its_button(int width, int height)
     {
-        using var game = Hub(45f, ("BicepCurl", 2), ("Lunge", 3));
+        using var game = Hub(45f, width, height, ("BicepCurl", 2), ("Lunge", 3));
         var lessons = Exercises(game).ToList();
         Assert.Equal(9, lessons.Count);
 
@@ -36,13 +38,16 @@ public sealed class UpgradeStripTests
                 Assert.True(Inside(box, button), $"{lesson.name}: '{label.text}' spills out of its button");
                 Assert.True(label.text.Length * CharWidth * pixels <= box.width, $"{lesson.name}: '{label.text}' is wider than its {box.width} px");
             }
+
+            var strip = view.imgButton.rectTransform.GetScreenRect();
+            Assert.True(strip.xMin >= 0f && strip.xMax <= width && strip.yMin >= 0f, $"{lesson.name}'s button leaves the {width}x{height} window");
         }
     }
 
     [Fact]
     public void Affordable_unaffordable_and_locked_buttons_look_different_and_a_lock_names_its_level()
     {
-        using var game = Hub(45f, ("BicepCurl", 2), ("Lunge", 3));
+        using var game = Hub(45f, 540, 960, ("BicepCurl", 2), ("Lunge", 3));
         var affordable = Look(Machine(game, "BicepCurl"));
         var tooDear = Look(Machine(game, "Lunge"));
         var locked = Look(Machine(game, "HammerCurl"));
@@ -60,7 +65,7 @@ public sealed class UpgradeStripTests
     [Fact]
     public void The_first_purchase_visibly_moves_the_stars()
     {
-        using var game = Hub(200f);
+        using var game = Hub(200f, 540, 960);
         var bicep = Machine(game, "BicepCurl");
         var view = bicep.upgradeBtn!;
         var before = view.nextStar!.fillAmount;
@@ -76,11 +81,11 @@ public sealed class UpgradeStripTests
         Assert.True(moved >= 5f, $"the first purchase moved the progress by {moved} px");
     }
 
-    private static GameHarness Hub(float money, params (string Exercise, int Level)[] levels)
+    private static GameHarness Hub(float money, int width, int height, params (string Exercise, int Level)[] levels)
     {
         var game = new GameHarness();
-        game.Runtime.Screen.width = 540;
-        game.Runtime.Screen.height = 960;
+        game.Runtime.Screen.width = width;
+        game.Runtime.Screen.height = height;
         game.Saved.SetFloat(SavedKeys.Money, money);
         foreach (var (exercise, level) in levels)
         {

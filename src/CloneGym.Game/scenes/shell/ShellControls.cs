@@ -15,8 +15,12 @@ internal static class ShellControls
         var joystick = area.gameObject.AddComponent<Joystick>();
 
         var stripSize = new Vector2(1064f, Training.UpgradeButtonBuilder.StripHeight);
-        var strip = SceneKit.Rect("UpgradePanel", control.transform, new Vector2(0.5f, 0f), new Vector2(0f, 8f + (stripSize.Y / 2f)), stripSize).transform;
+        // Pivoted on its bottom edge, so on a wide window it grows up from the bottom to read.
+        var strip = SceneKit.Rect("UpgradePanel", control.transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), stripSize, new Vector2(0.5f, 0f)).transform;
         ShellKit.Centred("Back", strip, Vector2.Zero, stripSize, "panel", ShellPalette.Panel);
+        var readable = strip.gameObject.AddComponent<ReadableScale>();
+        readable.textSize = Training.UpgradeButtonBuilder.TextSize;
+        readable.width = stripSize.X;
 
         // Its lowest button clears the strip's top edge.
         var column = SceneKit.Rect("BoosterPanel", control.transform, new Vector2(1f, 0f), new Vector2(-95f, stripSize.Y + 300f), new Vector2(170f, 560f)).transform;
