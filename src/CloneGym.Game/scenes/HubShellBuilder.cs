@@ -40,7 +40,8 @@ public static class HubShellBuilder
         var training = TrainingPanel(mainUi);
         ui.trainingPopUp = training;
 
-        hub.Status = ShellStatusPanel.Build(mainUi, ui);
+        var status = ShellStatusPanel.Build(mainUi, ui);
+        hub.Status = status;
         var gear = ShellTopBar.Build(hub, mainUi);
         ui.CdInter = InterBadge(mainUi);
         ShellBoosters.Build(hub, hub.BoosterPanel!);
@@ -48,8 +49,11 @@ public static class HubShellBuilder
 
         // Plaza hints go with the main controls, so they hide while the clones train, as their buttons do.
         var plazaHints = ShellKit.Stretch("PlazaHints", control.transform);
-        ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform);
+        // The money bar's child 1 is its coin.
+        var balanceCoin = hub.MoneyLabel?.transform.parent?.GetChild(1);
+        ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform, balanceCoin);
         ShellTutorial.Build(hub, hints, training, plazaHints);
+        ShellLevelUp.Build(hub, mainUi, status);
         ShellServices.Build(hub);
 
         // Over everything else: the pause menu, and the settings over it, since the menu opens them.

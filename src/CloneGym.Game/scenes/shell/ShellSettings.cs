@@ -55,7 +55,7 @@ internal static class ShellSettings
         fullScreen.onClick.AddListener(display.ToggleFullScreen);
         display.fullScreenLabel = fullScreen.GetComponentInChildren<Text>(includeInactive: true);
 
-        var close = SceneKit.PushButton("Close", panel, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(90f, 90f), "close", ShellPalette.Red);
+        var close = SceneKit.PushButton("Close", panel, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(90f, 90f), "close", ShellPalette.Red).Sounding(SoundIds.Click);
         root.AddComponent<ClosePopUp>().button = close;
         root.AddComponent<SettingsSync>().Wire(effectsLevel, musicLevel, scale, display);
         return root;
