@@ -13,11 +13,19 @@ public sealed class AdHabits
     /// <summary>The bonus is an ad every time; taken now and then, not back to back.</summary>
     public const float BonusPause = 60f;
 
+    /// <summary>Seconds a person looks at the new-muscle popup, while it pops in, before pressing.</summary>
+    public const float ReadTime = 0.6f;
+
     private float _sinceBonus = BonusPause;
+    private float _popUpOpen;
     private GameObject? _claimedOn;
 
     /// <summary>Counts play time, ads included, towards the next bonus.</summary>
-    public void Advance(float dt) => _sinceBonus += dt;
+    public void Advance(float dt)
+    {
+        _sinceBonus += dt;
+        _popUpOpen += dt;
+    }
 
     /// <summary>True while an ad covers the screen; closes it once it may be closed without loss.</summary>
     public static bool Watching()
@@ -42,7 +50,13 @@ public sealed class AdHabits
             || popUp.GetComponentInChildren<NewMuscle>() is not { } muscle)
         {
             _claimedOn = null;
+            _popUpOpen = 0f;
             return false;
+        }
+
+        if (_popUpOpen < ReadTime)
+        {
+            return true;
         }
 
         if (_claimedOn != popUp && hand.Press(muscle.rewardBtn))

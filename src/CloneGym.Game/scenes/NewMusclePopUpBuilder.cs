@@ -37,12 +37,12 @@ public static class NewMusclePopUpBuilder
         coin.raycastTarget = false;
         var money = SceneKit.Label("Money", card.transform, new Vector2(0.5f, 0.36f), new Vector2(50, 0), new Vector2(320, 100), "+800", 72f, Color.FromHex("#FFD23F"), TextAnchor.MiddleLeft);
 
-        var reward = SceneKit.PushButton("Reward", card.transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(520, 140), "button", Color.white, "CLAIM x5", 58f);
+        var reward = SceneKit.PushButton("Reward", card.transform, new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(520, 140), "button", Color.white, "CLAIM x5", 58f).Sounding(SoundIds.Click);
         var badge = SceneKit.Picture("Ad", reward.transform, new Vector2(1f, 1f), new Vector2(-20, -10), new Vector2(90, 56), "panel", Color.FromHex("#FF9C28"));
         badge.raycastTarget = false;
         SceneKit.Label("AdText", badge.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 56), "AD", 34f);
 
-        var noThanks = SceneKit.PushButton("NoThanks", card.transform, new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(360, 90), "btn_lock", Color.white, "No thanks", 42f);
+        var noThanks = SceneKit.PushButton("NoThanks", card.transform, new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(360, 90), "btn_lock", Color.white, "No thanks", 42f).Sounding(SoundIds.Click);
         noThanks.gameObject.SetActive(false);
 
         var popUp = card.gameObject.AddComponent<NewMuscle>();

@@ -45,7 +45,7 @@ public sealed class BattlegroundAdsTests
         stage.Manager.popUp!.SetActive(true);
         BattleGroundManager.money = 100f;
         var balance = stage.Economy.money;
-        var notices = stage.Ui.mainUI!.childCount;
+        var notices = Notices(stage);
 
         stage.Manager.GetX5MoneyReward();
         if (fills)
@@ -55,8 +55,11 @@ public sealed class BattlegroundAdsTests
         }
 
         Assert.Equal(!fills, stage.Manager.popUp.activeSelf);
-        Assert.Equal(fills ? notices : notices + 1, stage.Ui.mainUI.childCount);
+        Assert.Equal(fills ? notices : notices + 1, Notices(stage));
         Assert.Equal(fills, stage.Economy.money > balance + (100f * 4f) - 0.01f);
         Assert.Equal(!fills, stage.Economy.money == balance);
     }
+
+    private static int Notices(ArenaStage stage) =>
+        stage.Ui.mainUI!.children.Count(c => !c.gameObject.destroyed && c.name.StartsWith("NotiNoAds", StringComparison.Ordinal));
 }

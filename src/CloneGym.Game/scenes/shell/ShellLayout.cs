@@ -17,8 +17,8 @@ internal static class ShellLayout
     public const float HintHeight = 110f;
 
     /// <summary>Height of the countdown badge before an in-play ad.</summary>
-    public const float InterBadgeHeight = 130f;
+    public const float InterBadgeHeight = 84f;
 
-    /// <summary>Centre of the countdown badge, a clear gap under the hint banners so both read while a hint shows.</summary>
-    public const float InterBadgeY = HintY - (HintHeight / 2f) - 24f - (InterBadgeHeight / 2f);
+    /// <summary>Centre of the countdown badge, just under the hint banners so both read while a hint shows.</summary>
+    public const float InterBadgeY = HintY - (HintHeight / 2f) - 3f - (InterBadgeHeight / 2f);
 }
