@@ -80,7 +80,7 @@ public static class FightPopUpBuilder
         frame.color = ShellPalette.Gold;
         frame.raycastTarget = false;
         // The rival turns, not the rig: a turned backdrop would slide out of the window.
-        board.showFacePos = FightPortraits.Build("RivalPreview", window, Color.FromHex("#3B3470"), 0f, depth: 0.35f);
+        board.showFacePos = FightPortraits.Build("RivalPreview", window, Color.FromHex("#3B3470"), 0f, depth: 0.35f, cover: 1.03f);
         board.showFacePos.localRotation = Vec.Euler(0f, 20f, 0f);
         // The rival stands in the world, so it shows and hides with the board.
         board.showFacePos.parent!.gameObject.SetActive(false);

@@ -57,12 +57,12 @@ public static class HubShellBuilder
         ShellServices.Build(hub);
 
         // Over everything else: the pause menu, and the settings over it, since the menu opens them.
-        var modals = ShellKit.Stretch("Modals", mainUi);
-        var pause = ShellPauseMenu.Build(modals);
-        ShellSettings.Build(hub, modals, gear, fit);
-        pause.settings = hub.SettingsPanel;
-        var keys = canvasObj.AddComponent<HudKeys>();
-        keys.pause = pause;
+        var sound = ShellSettings.Build(hub);
+        var (_, settings, keys) = ShellMenus.Build(mainUi, canvasObj, sound, fit);
+        // The gear only opens: a burst of clicks leaves the settings open, and the close button or Escape shuts them.
+        gear.onClick.AddListener(() => settings.SetActive(true));
+        hub.SettingsPanel = settings;
+        keys.chargeKey = hub.ChargeKey;
         hub.Late(() => hub.Late(() => keys.tap = hub.TapButton));
 
         hub.Canvas = canvas;

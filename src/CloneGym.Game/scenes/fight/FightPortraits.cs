@@ -11,8 +11,9 @@ public static class FightPortraits
 
     public const float Focus = 1.05f;
 
-    /// <summary>A deeper backdrop leaves more room behind the model but, off the screen's centre, slides further toward it.</summary>
-    public static Transform Build(string name, RectTransform card, Color backdrop, float yaw, float depth = 0.9f)
+    /// <summary>A deeper backdrop leaves more room behind the model but, off the screen's centre, slides further toward it;
+    /// <paramref name="cover"/> is its size against the card's, under the card's outline.</summary>
+    public static Transform Build(string name, RectTransform card, Color backdrop, float yaw, float depth = 0.9f, float cover = 0.97f)
     {
         var rig = SceneKit.Node(name, null);
         var view = rig.AddComponent<ModelInFrame>();
@@ -23,7 +24,7 @@ public static class FightPortraits
 
         // Behind the model and the card's own size: the card's outline covers its rim.
         var aspect = card.sizeDelta.X / MathF.Max(1f, card.sizeDelta.Y);
-        var back = SceneKit.Prop("Backdrop", rig.transform, PrimitiveShape.Cube, backdrop, new Vector3(0f, 0f, -depth), new Vector3(Span * aspect * 0.97f, Span * 0.97f, 0.05f));
+        var back = SceneKit.Prop("Backdrop", rig.transform, PrimitiveShape.Cube, backdrop, new Vector3(0f, 0f, -depth), new Vector3(Span * aspect * cover, Span * cover, 0.05f));
         var renderer = back.GetComponent<MeshRenderer>()!;
         renderer.castShadows = false;
         renderer.sharedMaterial!.texture = "unlit";

@@ -44,5 +44,6 @@ internal static class ShellControls
         ShellKit.Caption("Letter", key.transform, new Vector2(-86f, 0f), new Vector2(76f, 76f), "A", 50f, ShellPalette.Hint);
         ShellKit.Caption("Does", key.transform, new Vector2(44f, 0f), new Vector2(170f, 70f), "CHARGE", 38f, Color.white);
         hub.Late(() => key.onClick.AddListener(() => hub.Character?.GetComponent<PlayerCharge>()?.Fire()));
+        hub.ChargeKey = key;
     }
 }
