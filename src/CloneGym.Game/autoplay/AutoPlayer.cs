@@ -116,7 +116,11 @@ public sealed class AutoPlayer
     private bool ShouldLeave(int zone)
     {
         var step = TutorialStep;
-        if (step == TutorialSteps.BuyUpgrade || step == TutorialSteps.FreeAutoClick)
+        var affordable = PlayChoices.CheapestUpgrade(_sight.Exercises) is { } cheapest && _sight.Money >= cheapest.Current.price;
+
+        // The tutorial asks for a purchase and for the free booster, both on the plaza: go as soon
+        // as there is something to buy, or at once for the booster, which holds experience back.
+        if (step == TutorialSteps.FreeAutoClick || (step == TutorialSteps.BuyUpgrade && affordable))
         {
             return _trainTime > 1f;
         }
@@ -126,7 +130,7 @@ public sealed class AutoPlayer
             return true;
         }
 
-        if (_trainTime >= MinStay && PlayChoices.CheapestUpgrade(_sight.Exercises) is { } cheapest && _sight.Money >= cheapest.Current.price)
+        if (_trainTime >= MinStay && affordable)
         {
             return true;
         }

@@ -1,0 +1,71 @@
+using CloneGym.Game.Autoplay;
+
+namespace CloneGym.Sim;
+
+/// <summary>
+/// One simulated session: the built-in player on the real game, ticked at the hub's own frame
+/// rate for the asked game time, watched every frame and sampled every 10 seconds.
+/// </summary>
+public sealed class SimRun
+{
+    /// <summary>The hub asks the host for 45 frames a second; the run plays at exactly that.</summary>
+    public const float Step = 1f / 45f;
+
+    public const double SampleEvery = 10;
+
+    private readonly SimOptions _options;
+    private readonly List<Sample> _samples;
+
+    public SimRun(SimOptions options)
+    {
+        _options = options;
+        // Room for every sample up front: the loop itself allocates nothing.
+        _samples = new List<Sample>((int)(options.Hours * 3600 / SampleEvery) + 2);
+    }
+
+    public IReadOnlyList<Sample> Samples => _samples;
+
+    public MilestoneWatch Watch { get; } = new();
+
+    public int Presses { get; private set; }
+
+    public int Unsticks { get; private set; }
+
+    /// <summary>Plays the run; <paramref name="progress"/> hears the game time now and then.</summary>
+    public void Play(Action<double> progress)
+    {
+        using var game = SimGame.Open(_options);
+        var player = new AutoPlayer(_options.Seed, _options.Careless);
+        var runtime = game.Runtime;
+        var frames = (long)Math.Ceiling(_options.Hours * 3600 / Step);
+        var nextSample = 0.0;
+        for (long frame = 0; frame <= frames; frame++)
+        {
+            // Game time counted in whole frames, so it never drifts with the run's length.
+            var time = frame * (double)Step;
+            if (time >= nextSample)
+            {
+                _samples.Add(GameReadout.Read(runtime, time, Watch.BoostersUsed));
+                nextSample += SampleEvery;
+                if (_samples.Count % 6 == 0)
+                {
+                    progress(time);
+                }
+            }
+
+            if (frame == frames)
+            {
+                break;
+            }
+
+            player.Step(runtime);
+            game.Tick(Step);
+            Watch.Observe(runtime, time + Step);
+        }
+
+        Watch.Finish();
+        Presses = player.Presses;
+        Unsticks = player.Unsticks;
+        progress(frames * (double)Step);
+    }
+}

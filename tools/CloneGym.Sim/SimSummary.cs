@@ -1,0 +1,10 @@
+namespace CloneGym.Sim;
+
+/// <summary>What a finished run reports besides its samples.</summary>
+public sealed record SimSummary(
+    int Seed,
+    double Hours,
+    bool Careless,
+    IReadOnlyList<Milestone> Milestones,
+    Stall Stall,
+    Stall StallInFirstHour);
