@@ -78,7 +78,8 @@ public sealed class MilestoneWatch
             (_levels, _unlocked, _playerLevel) = (levels, unlocked, player.level);
         }
 
-        var bought = levels > _levels || unlocked > _unlocked;
+        // A machine unlocked by a level-up starts at level 1: only levels beyond that were bought.
+        var bought = levels - _levels > unlocked - _unlocked;
         var levelled = player.level > _playerLevel;
         _firstPurchase.Reach(bought, time);
         _firstUnlock.Reach(unlocked > _unlocked, time);

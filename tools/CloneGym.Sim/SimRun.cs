@@ -1,3 +1,4 @@
+using CloneGym.Engine.Core;
 using CloneGym.Game.Autoplay;
 
 namespace CloneGym.Sim;
@@ -31,10 +32,14 @@ public sealed class SimRun
 
     public int Unsticks { get; private set; }
 
+    /// <summary>Runs once the game stands, before the first decision: where a check changes a table of the live hub.</summary>
+    public Action<Runtime>? Started { get; init; }
+
     /// <summary>Plays the run; <paramref name="progress"/> hears the game time now and then.</summary>
     public void Play(Action<double> progress)
     {
         using var game = SimGame.Open(_options);
+        Started?.Invoke(game.Runtime);
         var player = new AutoPlayer(_options.Seed, _options.Careless);
         var runtime = game.Runtime;
         var frames = (long)Math.Ceiling(_options.Hours * 3600 / Step);

@@ -1,0 +1,119 @@
+using System.Numerics;
+using CloneGym.Engine.Core;
+using CloneGym.Engine.Randomness;
+using CloneGym.Engine.UI;
+using CloneGym.Game.Ads;
+using CloneGym.Game.Autoplay;
+using CloneGym.Game.Core;
+using CloneGym.Game.Fight;
+using CloneGym.Game.Tests.Support;
+using CloneGym.Game.Training;
+using CloneGym.Game.Ui;
+
+namespace CloneGym.Game.Tests.Autoplay;
+
+public sealed class AutoPlayerTests : IDisposable
+{
+    private readonly GameHarness _game = new GameHarness().LoadHub();
+
+    [Fact]
+    public void A_fresh_game_under_the_built_in_player_follows_every_tutorial_step_to_the_fight_zone_and_a_second_body_form()
+    {
+        var player = new AutoPlayer(seed: 7);
+        var steps = new List<int> { TutorialController.currentState };
+        var pointedAtAuto = false;
+        var fight = _game.Find<ShowPopUpFIghting>();
+        var reachedFight = false;
+
+        // Ten minutes of play, pressing only what a person can press.
+        for (var frame = 0; frame < 45 * 600 && !(reachedFight && Character.levelMuscle >= 2); frame++)
+        {
+            player.Step(_game.Runtime);
+            _game.Tick();
+            if (TutorialController.currentState != steps[^1])
+            {
+                steps.Add(TutorialController.currentState);
+            }
+
+            // While the free booster is what the tutorial waits for, the hand points at AUTO.
+            if (TutorialController.currentState == TutorialSteps.FreeAutoClick && CharacterControlShown())
+            {
+                pointedAtAuto |= HandOver("Hand3", _game.Find<BoosterManager>().GoAutoClick!);
+            }
+
+            reachedFight |= fight.isAvailable && Flat(fight.transform.position - Character.transform.position).Length() < 2.5f;
+        }
+
+        // The fight zone's step is left inside the fight zone's own popup, which the hub does not have yet.
+        Assert.Equal(Enumerable.Range(TutorialSteps.TapSpeedUp, TutorialSteps.EnterFightZone + 1), steps);
+        Assert.True(pointedAtAuto, "the hand points at AUTO during the free auto-click step");
+        Assert.True(reachedFight, "the player walks to the open fight zone");
+        Assert.True(Character.levelMuscle >= 2, $"a second body form within ten minutes; muscle level {Character.levelMuscle}");
+        Assert.False(_game.Named("Hand0").activeSelf);
+    }
+
+    [Fact]
+    public void The_walk_goes_round_a_planter_that_stands_in_the_straight_line()
+    {
+        // A planter between the player and the goal: the stick held straight at it goes nowhere.
+        var start = new Vector3(-14f, 0f, 2.9f);
+        var goal = new Vector3(-10.2f, 0f, 2.9f);
+        Character.transform.position = start;
+        _game.Tick();
+        var stick = Character.joystick!;
+        stick.overrideDirection = Vector2.UnitX;
+        _game.Wait(3f);
+        Assert.True(Flat(goal - Character.transform.position).Length() > 2f, "the planter blocks the straight walk");
+
+        Character.transform.position = start;
+        _game.Tick();
+        var walker = new StickWalker(new RandomSource(1));
+        walker.WalkTo(goal, Character.transform.position);
+        for (var frame = 0; frame < 45 * 6 && walker.Goal is not null; frame++)
+        {
+            stick.overrideDirection = walker.Steer(Character.transform.position, GameHarness.Step, 0.5f);
+            _game.Tick();
+        }
+
+        Assert.Null(walker.Goal);
+        Assert.True(Flat(goal - Character.transform.position).Length() <= 0.6f);
+    }
+
+    [Fact]
+    public void A_careless_player_pressing_at_random_plays_on_without_an_error_and_still_progresses()
+    {
+        var player = new AutoPlayer(seed: 11, careless: true);
+        _game.Runtime.Log.Sink = line => Assert.DoesNotContain("Exception", line, StringComparison.Ordinal);
+
+        for (var frame = 0; frame < 45 * 240; frame++)
+        {
+            player.Step(_game.Runtime);
+            _game.Tick();
+        }
+
+        Assert.True(player.Presses > 240, $"careless presses on top of play: {player.Presses}");
+        Assert.True(Character.level >= 2, "training still pays experience");
+        Assert.True(GameManager.instance!.Arms.Concat(GameManager.instance.Legs).Sum(l => l.currentLevel) > 2, "upgrades are still bought");
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static CloneGym.Game.Player.CharacterControl Character => GameManager.instance!.player!;
+
+    private static bool CharacterControlShown() => CloneGym.Game.Player.CharacterControl.MainControlShown;
+
+    private bool HandOver(string hand, GameObject button)
+    {
+        var tip = _game.Named(hand);
+        if (!tip.activeInHierarchy)
+        {
+            return false;
+        }
+
+        var target = button.GetComponent<RectTransform>()!.GetLaidOutScreenRect();
+        var at = tip.GetComponent<RectTransform>()!.GetLaidOutScreenRect().center;
+        return Vector2.Distance(at, target.center) < Math.Max(target.width, target.height);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}
