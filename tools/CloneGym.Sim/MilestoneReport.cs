@@ -25,6 +25,11 @@ public static class MilestoneReport
         text.Append('\n')
             .Append(CultureInfo.InvariantCulture, $"Longest stall (no purchase, no level-up): {Describe(summary.Stall)}.\n")
             .Append(CultureInfo.InvariantCulture, $"Longest stall in the first hour: {Describe(summary.StallInFirstHour)}.\n");
+        if (summary.AtFightOpen is { } player && summary.FirstOpponent is { } opponent)
+        {
+            text.Append(CultureInfo.InvariantCulture, $"When the fight zone opened: the player at power {player.Power} (attack {player.Attack}, health {player.Hp}) against the first opponent, {opponent.oppName}, at power {opponent.Level} (attack {opponent.Attack}, health {opponent.HP}).\n");
+        }
+
         return text.ToString();
     }
 
@@ -37,6 +42,8 @@ public static class MilestoneReport
             milestones = summary.Milestones.Select(m => new { name = m.Name, seconds = m.Time is { } t ? Math.Round(t, 2) : (double?)null }),
             stall = new { start = Math.Round(summary.Stall.Start, 2), seconds = Math.Round(summary.Stall.Length, 2) },
             stallFirstHour = new { start = Math.Round(summary.StallInFirstHour.Start, 2), seconds = Math.Round(summary.StallInFirstHour.Length, 2) },
+            fightOpen = summary.AtFightOpen is { } p ? new { power = p.Power, attack = p.Attack, hp = p.Hp } : null,
+            firstOpponent = summary.FirstOpponent is { } o ? new { name = o.oppName, power = o.Level, attack = o.Attack, hp = o.HP } : null,
         },
         _json);
 

@@ -56,6 +56,9 @@ public sealed class MilestoneWatch
 
     public Stall LongestStallInFirstHour { get; private set; }
 
+    /// <summary>The player's power, attack and health the moment the fight zone opened; null before.</summary>
+    public (int Power, int Attack, int Hp)? AtFightOpen { get; private set; }
+
     /// <summary>Purchases and level-ups seen.</summary>
     public int ProgressSteps { get; private set; }
 
@@ -98,6 +101,10 @@ public sealed class MilestoneWatch
         _power10.Reach(player.levelPlayer >= 10, time);
         _chapter5.Reach(runtime.Saved.GetInt(SavedKeys.LevelEnemy, 1) >= 5, time);
         WatchFightZone(time, player.transform.position);
+        if (AtFightOpen is null && _fightOpen.Time is not null)
+        {
+            AtFightOpen = (player.levelPlayer, player.attack, player.hp);
+        }
     }
 
     /// <summary>Closes the stretch running at the end of the run, so a game stuck to the end shows it.</summary>

@@ -43,6 +43,7 @@ public static class PlotReport
             line.LineWidth = 2;
         }
 
+        plot.Axes.Margins(bottom: 0);
         plot.ShowLegend(Alignment.UpperLeft);
         return plot;
     }

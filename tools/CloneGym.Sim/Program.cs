@@ -31,7 +31,7 @@ try
         });
     wall.Stop();
 
-    var summary = new SimSummary(options.Seed, options.Hours, options.Careless, run.Watch.Milestones, run.Watch.LongestStall, run.Watch.LongestStallInFirstHour);
+    var summary = new SimSummary(options.Seed, options.Hours, options.Careless, run.Watch.Milestones, run.Watch.LongestStall, run.Watch.LongestStallInFirstHour, run.Watch.AtFightOpen, run.FirstOpponent);
     CsvReport.Write(Path.Combine(folder, CsvReport.FileName), run.Samples);
     var markdown = MilestoneReport.Markdown(summary);
     File.WriteAllText(Path.Combine(folder, MilestoneReport.MarkdownName), markdown);
@@ -43,6 +43,10 @@ try
     Console.WriteLine(string.Create(
         CultureInfo.InvariantCulture,
         $"simulated {GameClock.Format(total)} of game time in {wall.Elapsed.TotalSeconds:0.0} s of wall time: {speed:0} game seconds per second, an hour in {3600 / speed:0.0} s; {run.Presses} presses, {run.Unsticks} unsticks; reports in {folder}"));
+    if (run.HeapByHour.Count > 0)
+    {
+        Console.WriteLine("managed heap at the end of each hour (MB): " + string.Join(", ", run.HeapByHour.Select(b => (b / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture))));
+    }
     return 0;
 }
 catch (SimUsageException e)

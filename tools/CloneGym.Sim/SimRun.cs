@@ -1,5 +1,7 @@
 using CloneGym.Engine.Core;
 using CloneGym.Game.Autoplay;
+using CloneGym.Game.Core;
+using CloneGym.Game.Training;
 
 namespace CloneGym.Sim;
 
@@ -16,6 +18,7 @@ public sealed class SimRun
 
     private readonly SimOptions _options;
     private readonly List<Sample> _samples;
+    private readonly List<long> _heapByHour = [];
 
     public SimRun(SimOptions options)
     {
@@ -30,6 +33,12 @@ public sealed class SimRun
 
     public int Presses { get; private set; }
 
+    /// <summary>The first chapter's opponent, as the game's table has it.</summary>
+    public TournamentData? FirstOpponent { get; private set; }
+
+    /// <summary>The managed heap at the end of each hour of game time, in bytes: flat means nothing piles up.</summary>
+    public IReadOnlyList<long> HeapByHour => _heapByHour;
+
     public int Unsticks { get; private set; }
 
     /// <summary>Runs once the game stands, before the first decision: where a check changes a table of the live hub.</summary>
@@ -40,6 +49,7 @@ public sealed class SimRun
     {
         using var game = SimGame.Open(_options);
         Started?.Invoke(game.Runtime);
+        FirstOpponent = GameManager.instance?.tournamentData?.Sheet1.FirstOrDefault();
         var player = new AutoPlayer(_options.Seed, _options.Careless);
         var runtime = game.Runtime;
         var frames = (long)Math.Ceiling(_options.Hours * 3600 / Step);
@@ -55,6 +65,11 @@ public sealed class SimRun
                 if (_samples.Count % 6 == 0)
                 {
                     progress(time);
+                }
+
+                if (_samples.Count % 360 == 1 && frame > 0)
+                {
+                    _heapByHour.Add(GC.GetTotalMemory(forceFullCollection: true));
                 }
             }
 

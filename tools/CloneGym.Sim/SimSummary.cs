@@ -1,3 +1,5 @@
+using CloneGym.Game.Core;
+
 namespace CloneGym.Sim;
 
 /// <summary>What a finished run reports besides its samples.</summary>
@@ -7,4 +9,6 @@ public sealed record SimSummary(
     bool Careless,
     IReadOnlyList<Milestone> Milestones,
     Stall Stall,
-    Stall StallInFirstHour);
+    Stall StallInFirstHour,
+    (int Power, int Attack, int Hp)? AtFightOpen = null,
+    TournamentData? FirstOpponent = null);

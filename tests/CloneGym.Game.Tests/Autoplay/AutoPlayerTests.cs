@@ -22,6 +22,8 @@ public sealed class AutoPlayerTests : IDisposable
         var player = new AutoPlayer(seed: 7);
         var steps = new List<int> { TutorialController.currentState };
         var pointedAtAuto = false;
+        var handOnTapAfterItsStep = false;
+        var tap = _game.Find<SpamClickTilldie>().GetComponent<RectTransform>()!;
         var fight = _game.Find<ShowPopUpFIghting>();
         var reachedFight = false;
 
@@ -41,6 +43,12 @@ public sealed class AutoPlayerTests : IDisposable
                 pointedAtAuto |= HandOver("Hand3", _game.Find<BoosterManager>().GoAutoClick!);
             }
 
+            // Once the first tap is done no tapping hand stays on TAP!.
+            if (TutorialController.currentState > TutorialSteps.TapSpeedUp && tap.gameObject.activeInHierarchy)
+            {
+                handOnTapAfterItsStep |= HandsOver(tap);
+            }
+
             reachedFight |= fight.isAvailable && Flat(fight.transform.position - Character.transform.position).Length() < 2.5f;
         }
 
@@ -49,7 +57,7 @@ public sealed class AutoPlayerTests : IDisposable
         Assert.True(pointedAtAuto, "the hand points at AUTO during the free auto-click step");
         Assert.True(reachedFight, "the player walks to the open fight zone");
         Assert.True(Character.levelMuscle >= 2, $"a second body form within ten minutes; muscle level {Character.levelMuscle}");
-        Assert.False(_game.Named("Hand0").activeSelf);
+        Assert.False(handOnTapAfterItsStep, "a tapping hand stayed on TAP! after its step");
     }
 
     [Fact]
@@ -113,6 +121,20 @@ public sealed class AutoPlayerTests : IDisposable
         var target = button.GetComponent<RectTransform>()!.GetLaidOutScreenRect();
         var at = tip.GetComponent<RectTransform>()!.GetLaidOutScreenRect().center;
         return Vector2.Distance(at, target.center) < Math.Max(target.width, target.height);
+    }
+
+    private bool HandsOver(RectTransform target)
+    {
+        var area = target.GetLaidOutScreenRect();
+        foreach (var image in _game.Runtime.Objects.FindAll<Image>())
+        {
+            if (image.sprite?.name == "hand_tap" && image.isActiveAndEnabled && image.GetComponent<RectTransform>() is { } rect && area.Contains(rect.GetLaidOutScreenRect().center))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
