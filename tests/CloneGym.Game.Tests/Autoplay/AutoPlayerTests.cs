@@ -104,7 +104,46 @@ public sealed class AutoPlayerTests : IDisposable
         Assert.True(GameManager.instance!.Arms.Concat(GameManager.instance.Legs).Sum(l => l.currentLevel) > 2, "upgrades are still bought");
     }
 
+    [Fact]
+    public void A_scene_taught_to_the_player_is_played_by_what_it_was_taught_and_the_hub_again_afterwards()
+    {
+        var player = new AutoPlayer(seed: 5);
+        var lineup = new CountingScenePlayer();
+        player.Learn(CloneGym.Game.Scenes.LineupScene.Name, lineup);
+
+        _game.Runtime.Scenes.LoadNow(CloneGym.Game.Scenes.LineupScene.Name);
+        for (var frame = 0; frame < 10; frame++)
+        {
+            player.Step(_game.Runtime);
+            _game.Tick();
+        }
+
+        Assert.Equal(10, lineup.Frames);
+
+        _game.Runtime.Scenes.LoadNow(CloneGym.Game.Scenes.HubScene.Name);
+        _game.Tick();
+        for (var frame = 0; frame < 45 * 5; frame++)
+        {
+            player.Step(_game.Runtime);
+            _game.Tick();
+        }
+
+        Assert.Equal(10, lineup.Frames);
+        Assert.True(player.Presses > 0, "back in the hub the player plays it again");
+    }
+
     public void Dispose() => _game.Dispose();
+
+    private sealed class CountingScenePlayer : IScenePlayer
+    {
+        public int Frames { get; private set; }
+
+        public Vector2? Step(CloneGym.Engine.Core.Runtime runtime, PointerHand hand, RandomSource random, float dt)
+        {
+            Frames++;
+            return null;
+        }
+    }
 
     private static CloneGym.Game.Player.CharacterControl Character => GameManager.instance!.player!;
 
