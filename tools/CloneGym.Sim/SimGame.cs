@@ -1,3 +1,4 @@
+using CloneGym.Engine.Audio;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Persistence;
 using CloneGym.Engine.Timing;
@@ -19,6 +20,8 @@ public sealed class SimGame : IDisposable
     public const int ScreenHeight = 960;
 
     private static readonly DateTime _start = new(2026, 12, 1, 9, 0, 0, DateTimeKind.Local);
+
+    private readonly List<AudioPlay> _heard = [];
 
     private SimGame(Runtime runtime, ManualWallClock clock)
     {
@@ -60,6 +63,12 @@ public sealed class SimGame : IDisposable
     {
         Clock.Advance(TimeSpan.FromSeconds(step));
         Runtime.Tick(step);
+
+        // There is no speaker, but the sounds are taken as the window takes them, so they do
+        // not pile up over a long run.
+        Runtime.Audio.DrainNew(_heard);
+        _heard.Clear();
+        Runtime.Audio.Stopped.Clear();
     }
 
     public void Dispose()
