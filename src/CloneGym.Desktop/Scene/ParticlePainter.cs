@@ -29,6 +29,12 @@ public static class ParticlePainter
         var seed = (uint)(effect.playCount * 7919 + effect.GetInstanceID() * 104729);
         var fade = 1f - t;
         var count = Math.Clamp(effect.count, 1, 40);
+        if (effect.style == ParticleStyle.Stream)
+        {
+            PaintStream(queue, effect, origin, scale, seed, t, count);
+            return;
+        }
+
         for (var i = 0; i < count; i++)
         {
             var dir = Scatter(seed, i);
@@ -44,6 +50,25 @@ public static class ParticlePainter
             var color = effect.color;
             var world = DrawItem.Compose(origin + offset * scale, Quaternion.CreateFromYawPitchRoll(t * 6f + i, t * 4f, 0), new Vector3(size * scale));
             queue.Add(mesh, world, Colors.ToRaylib(color, fade), SurfaceKind.Unlit);
+        }
+    }
+
+    /// <summary>
+    /// Each spark starts at the effect at its own moment of the loop and runs out along the
+    /// effect's forward, wobbling off the line and fading on the way, so the stream never pulses.
+    /// </summary>
+    private static void PaintStream(RenderQueue queue, ParticleSystem effect, Vector3 origin, float scale, uint seed, float t, int count)
+    {
+        var rotation = effect.transform.rotation;
+        for (var i = 0; i < count; i++)
+        {
+            var dir = Scatter(seed, i);
+            var phase = (t + i / (float)count) % 1f;
+            var side = new Vector3(dir.X, dir.Y - 0.6f, 0f) * (0.12f + 0.35f * phase);
+            var local = new Vector3(side.X, side.Y, phase * 12f);
+            var spin = Quaternion.CreateFromYawPitchRoll(phase * 9f + i, phase * 7f, 0);
+            var world = DrawItem.Compose(origin + Vector3.Transform(local * scale, rotation), spin, new Vector3((0.09f - 0.05f * phase) * scale));
+            queue.Add(MeshKind.Cube, world, Colors.ToRaylib(effect.color, 1f - phase * phase), SurfaceKind.Unlit);
         }
     }
 

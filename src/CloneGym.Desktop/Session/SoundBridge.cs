@@ -22,6 +22,9 @@ public sealed class SoundBridge(AudioOutput output)
         ["greeting"] = "pop",
     };
 
+    // The music source's own level is a half: heard at a little under that, below the effects.
+    private const float MusicGain = 0.9f;
+
     private readonly List<AudioPlay> _plays = [];
     private AudioSource? _music;
 
@@ -57,6 +60,7 @@ public sealed class SoundBridge(AudioOutput output)
         if (_music is not null)
         {
             output.MusicMuted = _music.mute || _music.destroyed;
+            output.MusicVolume = Math.Clamp(_music.volume * MusicGain, 0f, 1f);
         }
 
         output.Update();

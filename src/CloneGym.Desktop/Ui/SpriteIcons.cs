@@ -3,18 +3,18 @@ using Raylib_cs;
 namespace CloneGym.Desktop.Ui;
 
 /// <summary>Draws the UI's named sprites as vector shapes at any rectangle, so the game's images
-/// need no art files. Country flags are "flag_" + a lower-case ISO code.</summary>
+/// need no art files. Country flags are a lower-case ISO code, bare or after "flag_".</summary>
 public static class SpriteIcons
 {
     public static IReadOnlyList<string> Names { get; } =
     [
         "coin", "lock", "star", "star_empty", "heart", "fist", "boot", "dumbbell", "cash", "hand_tap",
         "arrow", "close", "gear", "sound_on", "sound_off", "music_on", "music_off",
-        "joystick_ring", "joystick_knob", "panel", "button",
+        "joystick_ring", "joystick_knob", "panel", "button", "play",
     ];
 
     /// <summary>Whether <paramref name="name"/> draws something of its own (flags always do).</summary>
-    public static bool IsKnown(string name) => Names.Contains(name) || name.StartsWith("flag_", StringComparison.Ordinal);
+    public static bool IsKnown(string name) => Names.Contains(name) || name.StartsWith("flag_", StringComparison.Ordinal) || DrawsFlag(name);
 
     /// <summary>Whether the flag of <paramref name="code"/> has a drawing of its own rather than the neutral grey one.</summary>
     public static bool DrawsFlag(string code) => FlagIcons.Codes.Contains(code);
@@ -25,6 +25,12 @@ public static class SpriteIcons
         if (name.StartsWith("flag_", StringComparison.Ordinal))
         {
             FlagIcons.Draw(r, name[5..], alpha);
+            return;
+        }
+
+        if (DrawsFlag(name))
+        {
+            FlagIcons.Draw(r, name, alpha);
             return;
         }
 
@@ -51,6 +57,7 @@ public static class SpriteIcons
             case "joystick_knob": WidgetIcons.JoystickKnob(r, alpha); break;
             case "panel": WidgetIcons.Panel(r, alpha); break;
             case "button": WidgetIcons.Button(r, alpha); break;
+            case "play": WidgetIcons.Play(r, alpha); break;
             default: Raylib.DrawRectangleRec(r, IconShapes.WithAlpha(Color.Magenta, alpha)); break;
         }
     }

@@ -26,4 +26,7 @@ public enum ParticleStyle
 
     /// <summary>Sparkles thrown higher, for celebrations.</summary>
     Confetti,
+
+    /// <summary>Sparks running out along the effect's own forward, each fading as it goes: a beam's.</summary>
+    Stream,
 }

@@ -4,8 +4,8 @@ namespace CloneGym.Game.Autoplay;
 /// The built-in player that the window's autoplay, the tests and the simulator share. It plays
 /// through the controls a person has (the joystick, presses on the screen's buttons, the keys)
 /// and plays sensibly: follows the tutorial, trains where the pay is best and taps meanwhile,
-/// buys the cheapest level on sale, takes free boosters and closes what pops up. Seeded; a
-/// careless one also presses at random.
+/// buys the cheapest level on sale, takes free boosters, closes what pops up and now and then
+/// goes to fight in the arena. Seeded; a careless one also presses at random.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -24,6 +24,7 @@ public sealed class AutoPlayer
     private readonly StickWalker _walker;
     private readonly CarelessFingers? _careless;
     private readonly ZoneApproach _approach;
+    private readonly ArenaVisit _arena = new();
     private readonly Dictionary<string, IScenePlayer> _scenes = [];
     private float _trainTime;
     private float _sinceTap;
@@ -45,6 +46,9 @@ public sealed class AutoPlayer
 
     /// <summary>Times the walk got stuck and found a way round.</summary>
     public int Unsticks => _walker.Unsticks;
+
+    /// <summary>Trips to the arena so far.</summary>
+    public int ArenaVisits => _arena.Visits;
 
     /// <summary>Teaches the player a scene of its own: while <paramref name="scene"/> runs, <paramref name="player"/> decides.</summary>
     public void Learn(string scene, IScenePlayer player) => _scenes[scene] = player;
@@ -92,7 +96,18 @@ public sealed class AutoPlayer
         }
 
         _trainTime = 0f;
-        return _sight.OnPlaza ? Plaza(dt) : null;
+        _arena.Advance(dt);
+        if (!_sight.OnPlaza)
+        {
+            return null;
+        }
+
+        if (_arena.Active && _sight.Player?.GetComponent<CharacterControl>() is { } character)
+        {
+            return _arena.Step(_walker, _hand, character, dt);
+        }
+
+        return Plaza(dt);
     }
 
     private bool CloseWhatPoppedUp()

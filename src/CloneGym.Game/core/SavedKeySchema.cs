@@ -1,6 +1,7 @@
 using CloneGym.Engine.Persistence;
 using CloneGym.Game.Scenes.Training;
 using CloneGym.Game.Training;
+using CloneGym.Game.Ui;
 
 namespace CloneGym.Game.Core;
 
@@ -58,6 +59,10 @@ public sealed class SavedKeySchema : ISavedKeySchema
             ["CurrentTut"] = SavedKeyRule.Int(0, TutorialStepLimit, 0),
             ["sound"] = SavedKeyRule.Flag(1),
             ["music"] = SavedKeyRule.Flag(1),
+            [SavedKeys.SoundVolume] = SavedKeyRule.Float(0f, 1f, 1f),
+            [SavedKeys.MusicVolume] = SavedKeyRule.Float(0f, 1f, 1f),
+            [SavedKeys.UiScale] = SavedKeyRule.Float(DisplaySettings.MinScale, DisplaySettings.MaxScale, 1f),
+            [SavedKeys.FullScreen] = SavedKeyRule.Flag(0),
         };
 
         var exerciseLevel = SavedKeyRule.Int(1, Data.MaxLevel, 1);

@@ -15,6 +15,7 @@ public static class HubScene
         NewMusclePopUpBuilder.Build(hub);
         HubPlayerBuilder.Build(hub);
         HubTrainingBuilder.Build(hub);
+        Battleground.HubBattlegroundBuilder.Build(hub);
         hub.RunLate();
         Runtime.Current.Navigation.Bake();
     }

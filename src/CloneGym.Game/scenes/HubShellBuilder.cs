@@ -5,7 +5,8 @@ namespace CloneGym.Game.Scenes;
 /// <summary>
 /// Builds the hub's HUD and its services: the canvas with the main UI, its controller and
 /// templates, the status panel, the main controls, the training panel, the boosters, the
-/// settings with the sound manager, the tutorial and the service objects.
+/// tutorial, the service objects, and over them the pause menu and the settings with the sound
+/// manager, and the HUD's keys.
 /// </summary>
 public static class HubShellBuilder
 {
@@ -18,7 +19,7 @@ public static class HubShellBuilder
         var canvas = canvasObj.AddComponent<Canvas>();
         var scaler = canvasObj.AddComponent<CanvasScaler>();
         scaler.referenceResolution = Reference;
-        canvasObj.AddComponent<CanvasReferenceScaler>();
+        var fit = canvasObj.AddComponent<CanvasReferenceScaler>();
 
         var mainUi = ShellKit.Stretch("MainUI", canvasObj.transform);
         var ui = canvasObj.AddComponent<UIManager>();
@@ -47,10 +48,18 @@ public static class HubShellBuilder
 
         // Plaza hints go with the main controls, so they hide while the clones train, as their buttons do.
         var plazaHints = ShellKit.Stretch("PlazaHints", control.transform);
-        ShellSettings.Build(hub, mainUi, gear);
         ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform);
         ShellTutorial.Build(hub, hints, training, plazaHints);
         ShellServices.Build(hub);
+
+        // Over everything else: the pause menu, and the settings over it, since the menu opens them.
+        var modals = ShellKit.Stretch("Modals", mainUi);
+        var pause = ShellPauseMenu.Build(modals);
+        ShellSettings.Build(hub, modals, gear, fit);
+        pause.settings = hub.SettingsPanel;
+        var keys = canvasObj.AddComponent<HudKeys>();
+        keys.pause = pause;
+        hub.Late(() => hub.Late(() => keys.tap = hub.TapButton));
 
         hub.Canvas = canvas;
         hub.MainUi = mainUi;

@@ -1,6 +1,6 @@
 namespace CloneGym.Game.Scenes.Shell;
 
-/// <summary>The main controls: the joystick area over most of the lower screen, the upgrade strip and the booster column.</summary>
+/// <summary>The main controls: the joystick area over most of the lower screen, the upgrade strip, the booster column and the charge key.</summary>
 internal static class ShellControls
 {
     public static GameObject Build(HubContext hub, Transform mainUi)
@@ -19,10 +19,23 @@ internal static class ShellControls
 
         var column = SceneKit.Rect("BoosterPanel", control.transform, new Vector2(1f, 0f), new Vector2(-95f, 620f), new Vector2(170f, 560f)).transform;
 
+        ChargeKey(hub, control.transform);
+
         hub.MainControl = control;
         hub.Joystick = joystick;
         hub.UpgradePanel = strip;
         hub.BoosterPanel = column;
         return control;
+    }
+
+    // The charge has no button of its own on a phone's screen; on the desktop it is a key, so
+    // the key is shown, named, and takes a click too.
+    private static void ChargeKey(HubContext hub, Transform control)
+    {
+        var key = SceneKit.PushButton("ChargeKey", control, Vector2.Zero, new Vector2(160f, 350f), new Vector2(280f, 100f), "panel", ShellPalette.Panel);
+        ShellKit.Centred("Cap", key.transform, new Vector2(-86f, 0f), new Vector2(76f, 76f), "panel", Color.white);
+        ShellKit.Caption("Letter", key.transform, new Vector2(-86f, 0f), new Vector2(76f, 76f), "A", 50f, ShellPalette.Hint);
+        ShellKit.Caption("Does", key.transform, new Vector2(44f, 0f), new Vector2(170f, 70f), "CHARGE", 38f, Color.white);
+        hub.Late(() => key.onClick.AddListener(() => hub.Character?.GetComponent<PlayerCharge>()?.Fire()));
     }
 }
