@@ -1,6 +1,5 @@
 using CloneGym.Engine.Core;
 using CloneGym.Game.Ads;
-using CloneGym.Game.Battleground;
 using CloneGym.Game.Core;
 using CloneGym.Game.Training;
 
@@ -9,7 +8,7 @@ namespace CloneGym.Sim;
 /// <summary>Reads the figures of a sample off the running game, the way its own screens would.</summary>
 public static class GameReadout
 {
-    public static Sample Read(Runtime runtime, double time, int boostersUsed)
+    public static Sample Read(Runtime runtime, double time, MilestoneWatch watch)
     {
         var game = GameManager.instance;
         var player = game?.player;
@@ -24,8 +23,8 @@ public static class GameReadout
             player?.LevelBody ?? 0,
             player?.levelMuscle ?? 0,
             runtime.Saved.GetInt(SavedKeys.LevelEnemy, 1),
-            BattleGroundManager.enemyKilled,
-            boostersUsed,
+            watch.Kills,
+            watch.BoostersUsed,
             MaxManager.instance?.rewardedRequested ?? 0);
     }
 }

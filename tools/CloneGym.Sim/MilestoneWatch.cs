@@ -52,6 +52,9 @@ public sealed class MilestoneWatch
 
     public int BoostersUsed { get; private set; }
 
+    /// <summary>Bots the player has beaten in the arena, as told to analytics.</summary>
+    public int Kills { get; private set; }
+
     public Stall LongestStall { get; private set; }
 
     public Stall LongestStallInFirstHour { get; private set; }
@@ -156,6 +159,7 @@ public sealed class MilestoneWatch
             var name = events[_eventsSeen].Name;
             _firstFight.Reach(name == AnalyticsNames.FightMiniGame, time);
             _firstArena.Reach(name == AnalyticsNames.JoinBattleground, time);
+            Kills += name == AnalyticsNames.BattlegroundKill ? 1 : 0;
         }
     }
 

@@ -141,6 +141,12 @@ public sealed class AutoPlayer
 
     private bool ShouldLeave(int zone)
     {
+        // Taken into a zone on the way to the arena: straight back out and on.
+        if (_arena.Active)
+        {
+            return _trainTime > 0.5f;
+        }
+
         var step = TutorialStep;
         var affordable = PlayChoices.CheapestUpgrade(_sight.Exercises) is { } cheapest && _sight.Money >= cheapest.Current.price;
 
