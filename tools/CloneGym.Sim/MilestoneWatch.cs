@@ -158,6 +158,9 @@ public sealed class MilestoneWatch
         {
             var name = events[_eventsSeen].Name;
             _firstFight.Reach(name == AnalyticsNames.FightMiniGame, time);
+
+            // The ring takes the player to the fight as it is reached: that was reaching it.
+            _fightReached.Reach(name == AnalyticsNames.FightMiniGame, time);
             _firstArena.Reach(name == AnalyticsNames.JoinBattleground, time);
             Kills += name == AnalyticsNames.BattlegroundKill ? 1 : 0;
         }

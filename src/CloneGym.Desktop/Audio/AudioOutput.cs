@@ -71,6 +71,15 @@ public sealed unsafe class AudioOutput : IDisposable
         Raylib.PlaySound(sound);
     }
 
+    /// <summary>Cuts a clip that is still sounding; unknown names are ignored.</summary>
+    public void Stop(string name)
+    {
+        if (IsReady && _sounds.TryGetValue(name, out var sound))
+        {
+            Raylib.StopSound(sound);
+        }
+    }
+
     public void StartMusic()
     {
         _musicPlaying = true;

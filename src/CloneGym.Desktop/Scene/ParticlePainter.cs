@@ -45,6 +45,7 @@ public static class ParticlePainter
                 ParticleStyle.Ring => (new Vector3(MathF.Cos(i * MathF.Tau / count), 0.05f, MathF.Sin(i * MathF.Tau / count)) * (0.3f + 1.6f * t), 0.12f, MeshKind.Sphere),
                 ParticleStyle.Sparkle or ParticleStyle.Confetti => (dir * (0.3f + 1.8f * t) + new Vector3(0, 1.2f * t, 0), 0.1f, MeshKind.Cube),
                 ParticleStyle.Glow => (Orbit(i, count, t), 0.09f + 0.04f * MathF.Sin(t * 20f + i), MeshKind.Sphere),
+                ParticleStyle.Flame => Tongue(dir, i, count, t),
                 _ => (dir * (0.2f + 1.5f * t), 0.14f * (1f - 0.5f * t), MeshKind.Sphere), // Burst
             };
             var color = effect.color;
@@ -78,6 +79,15 @@ public static class ParticlePainter
         var angle = i * 2.399f + t * MathF.Tau;
         var height = (i + 0.5f) / count - 0.5f + 0.15f * MathF.Sin(t * MathF.Tau + i);
         return new Vector3(MathF.Cos(angle) * 0.45f, height, MathF.Sin(angle) * 0.45f);
+    }
+
+    /// <summary>A flame tongue: each starts at its own phase so the fire never pulses as one.</summary>
+    private static (Vector3 Offset, float Size, MeshKind Mesh) Tongue(Vector3 dir, int i, int count, float t)
+    {
+        var life = (t + (float)i / count) % 1f;
+        var spread = 0.35f * (1f - life);
+        var offset = new Vector3(dir.X * spread, -0.4f + 1.3f * life, dir.Z * spread);
+        return (offset, 0.22f * (1f - 0.8f * life), MeshKind.Cube);
     }
 
     private static Vector3 Scatter(uint seed, int i)

@@ -31,6 +31,7 @@ public sealed class UiDrawer(TextPainter text)
     };
 
     private readonly List<Canvas> _canvases = [];
+    private readonly Vector3[] _corners = new Vector3[4];
     private readonly List<(float Depth, Canvas Canvas)> _inWorld = [];
     private int _screenHeight;
 
@@ -162,6 +163,12 @@ public sealed class UiDrawer(TextPainter text)
         var alpha = Math.Clamp(image.color.a, 0f, 1f) * groupAlpha;
         var color = Colors.ToRaylib(image.color.WithAlpha(1f), alpha);
         var sprite = image.sprite?.name;
+        if (sprite == "needle")
+        {
+            DrawNeedle(image.rectTransform, color.A);
+            return;
+        }
+
         if (image.type == ImageType.Filled)
         {
             var known = sprite is not null && SpriteIcons.IsKnown(sprite) && sprite is not ("panel" or "button");
@@ -187,12 +194,28 @@ public sealed class UiDrawer(TextPainter text)
             return;
         }
 
+        if (SpriteIcons.IsTinted(sprite!))
+        {
+            SpriteIcons.DrawTinted(sprite!, r, color);
+            return;
+        }
+
         if (image.GetComponent<Button>() is { pressed: true })
         {
             r = new Rectangle(r.X + r.Width * 0.04f, r.Y + r.Height * 0.06f, r.Width * 0.92f, r.Height * 0.92f);
         }
 
         SpriteIcons.Draw(sprite!, r, color.A);
+    }
+
+    // A needle turns with its rectangle: it runs from the middle of its bottom edge to the middle of its top.
+    private void DrawNeedle(RectTransform rect, byte alpha)
+    {
+        rect.GetWorldCorners(_corners);
+        var foot = (_corners[0] + _corners[3]) * 0.5f;
+        var tip = (_corners[1] + _corners[2]) * 0.5f;
+        var width = Vector3.Distance(_corners[0], _corners[3]);
+        FightIcons.Needle(new Vector2(foot.X, _screenHeight - foot.Y), new Vector2(tip.X, _screenHeight - tip.Y), width, alpha);
     }
 
     private static Color Tint(Color face, Color tint) => new(

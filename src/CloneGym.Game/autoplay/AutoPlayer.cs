@@ -5,7 +5,7 @@ namespace CloneGym.Game.Autoplay;
 /// through the controls a person has (the joystick, presses on the screen's buttons, the keys)
 /// and plays sensibly: follows the tutorial, trains where the pay is best and taps meanwhile,
 /// buys the cheapest level on sale, takes free boosters, closes what pops up and now and then
-/// goes to fight in the arena. Seeded; a careless one also presses at random.
+/// goes to fight in the arena, and into the ring whenever the tournament is free. Seeded; a careless one also presses at random.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -25,6 +25,7 @@ public sealed class AutoPlayer
     private readonly CarelessFingers? _careless;
     private readonly ZoneApproach _approach;
     private readonly ArenaVisit _arena = new();
+    private readonly TournamentVisit _tournament = new();
     private readonly Dictionary<string, IScenePlayer> _scenes = [];
     private float _trainTime;
     private float _sinceTap;
@@ -57,6 +58,12 @@ public sealed class AutoPlayer
     public void Step(Runtime runtime)
     {
         var dt = runtime.Time.unscaledDeltaTime;
+        if (_tournament.Step(runtime, _hand))
+        {
+            _hand.Feed(runtime.Input);
+            return;
+        }
+
         if (runtime.Scenes.activeScene is { } scene && _scenes.TryGetValue(scene.name, out var other))
         {
             var direction = other.Step(runtime, _hand, _random, dt);

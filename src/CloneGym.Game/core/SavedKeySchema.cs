@@ -39,10 +39,12 @@ public sealed class SavedKeySchema : ISavedKeySchema
             ["levelPlayer"] = SavedKeyRule.Int(1, TrainingTuning.HighestLevel, 1),
             ["expPlayer"] = SavedKeyRule.Int(0, int.MaxValue, 0),
             ["firstTimeIn"] = SavedKeyRule.Flag(1),
-            ["levelEnemy"] = SavedKeyRule.Int(1, Tournament.MinChapters, 1),
+            // One past the last chapter is the board's end view, once every chapter is won.
+            ["levelEnemy"] = SavedKeyRule.Int(1, Tournament.MinChapters + 1, 1),
             ["fight"] = SavedKeyRule.Flag(1),
             ["delayFight"] = SavedKeyRule.Float(0f, FightCooldownClock.FullLength, FightCooldownClock.FullLength),
             ["offline"] = SavedKeyRule.Text(text => text.Length == 0 || OfflineStamp.TryParse(text, out _)),
+            [FightEndStamp.Key] = SavedKeyRule.Text(text => OfflineStamp.TryParse(text, out _)),
             ["fightingAvailable"] = flag0,
             ["playerHair"] = piece,
             ["playerTrouser"] = piece,

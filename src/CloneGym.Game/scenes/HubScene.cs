@@ -13,6 +13,7 @@ public static class HubScene
         HubWorldBuilder.Build(hub);
         HubShellBuilder.Build(hub);
         NewMusclePopUpBuilder.Build(hub);
+        FightPopUpBuilder.Build(hub);
         HubPlayerBuilder.Build(hub);
         HubTrainingBuilder.Build(hub);
         Battleground.HubBattlegroundBuilder.Build(hub);

@@ -23,18 +23,23 @@ public sealed class AutoPlayerTests : IDisposable
         var steps = new List<int> { TutorialController.currentState };
         var pointedAtAuto = false;
         var handOnTapAfterItsStep = false;
-        var tap = _game.Find<SpamClickTilldie>().GetComponent<RectTransform>()!;
-        var fight = _game.Find<ShowPopUpFIghting>();
         var reachedFight = false;
 
-        // Ten minutes of play, pressing only what a person can press.
-        for (var frame = 0; frame < 45 * 600 && !(reachedFight && Character.levelMuscle >= 2); frame++)
+        // Ten minutes of play, pressing only what a person can press; the fight is a scene of its own.
+        for (var frame = 0; frame < 45 * 600 && !(reachedFight && MuscleLevel >= 2); frame++)
         {
             player.Step(_game.Runtime);
             _game.Tick();
-            if (TutorialController.currentState != steps[^1])
+            if (TutorialController.instance is not null && TutorialController.currentState != steps[^1])
             {
                 steps.Add(TutorialController.currentState);
+            }
+
+            // Walking into the open ring starts the tournament's fight at once.
+            reachedFight |= FightingManager.instance is not null;
+            if (GameManager.instance?.player is not { } character)
+            {
+                continue;
             }
 
             // While the free booster is what the tutorial waits for, the hand points at AUTO.
@@ -44,19 +49,21 @@ public sealed class AutoPlayerTests : IDisposable
             }
 
             // Once the first tap is done no tapping hand stays on TAP!.
+            var tap = _game.Find<SpamClickTilldie>().GetComponent<RectTransform>()!;
             if (TutorialController.currentState > TutorialSteps.TapSpeedUp && tap.gameObject.activeInHierarchy)
             {
                 handOnTapAfterItsStep |= HandsOver(tap);
             }
 
-            reachedFight |= fight.isAvailable && Flat(fight.transform.position - Character.transform.position).Length() < 2.5f;
+            var fight = _game.Find<ShowPopUpFIghting>();
+            reachedFight |= fight.isAvailable && Flat(fight.transform.position - character.transform.position).Length() < 2.5f;
         }
 
-        // The fight zone's step is left inside the fight zone's own popup, which the hub does not have yet.
-        Assert.Equal(Enumerable.Range(TutorialSteps.TapSpeedUp, TutorialSteps.EnterFightZone + 1), steps);
+        Assert.Equal(Enumerable.Range(TutorialSteps.TapSpeedUp, steps.Count), steps);
+        Assert.True(steps[^1] >= TutorialSteps.EnterFightZone, $"the tutorial came to the fight zone's step; it stopped at {steps[^1]}");
         Assert.True(pointedAtAuto, "the hand points at AUTO during the free auto-click step");
         Assert.True(reachedFight, "the player walks to the open fight zone");
-        Assert.True(Character.levelMuscle >= 2, $"a second body form within ten minutes; muscle level {Character.levelMuscle}");
+        Assert.True(MuscleLevel >= 2, $"a second body form within ten minutes; muscle level {MuscleLevel}");
         Assert.False(handOnTapAfterItsStep, "a tapping hand stayed on TAP! after its step");
     }
 
@@ -146,6 +153,8 @@ public sealed class AutoPlayerTests : IDisposable
     }
 
     private static CloneGym.Game.Player.CharacterControl Character => GameManager.instance!.player!;
+
+    private static int MuscleLevel => GameManager.instance?.player?.levelMuscle ?? 0;
 
     private static bool CharacterControlShown() => CloneGym.Game.Player.CharacterControl.MainControlShown;
 

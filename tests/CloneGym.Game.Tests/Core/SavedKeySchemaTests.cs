@@ -30,6 +30,8 @@ public sealed class SavedKeySchemaTests
         { "unlockedCenterMap2", -1, 0 },
         { "offline", "12/22/2026 11:04:05 PM", "" },
         { "money", "lots", 200f },
+        { "levelEnemy", 0, 1 },
+        { "levelEnemy", 400, 26 },
         { "soundVolume", float.NaN, 1f },
         { "musicVolume", 4f, 1f },
         { "uiScale", 0.1f, 0.8f },
@@ -66,6 +68,18 @@ public sealed class SavedKeySchemaTests
             ["ShowDemoCamCenterMap1"] = 1,
             ["joingame"] = 12,
             ["levelEnemy"] = 3,
+        };
+
+        Assert.Empty(SavedValueCheck.Check(values, _schema));
+    }
+
+    [Fact]
+    public void A_player_who_has_won_every_chapter_keeps_the_end_view_and_the_fight_end_stamp()
+    {
+        var values = new Dictionary<string, object>
+        {
+            ["levelEnemy"] = 26,
+            ["fightEnd"] = OfflineStamp.Format(new DateTime(2026, 12, 22, 23, 4, 5)),
         };
 
         Assert.Empty(SavedValueCheck.Check(values, _schema));

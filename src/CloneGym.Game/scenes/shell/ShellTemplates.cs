@@ -25,7 +25,7 @@ internal static class ShellTemplates
 
     // The text sits on the root: callers set the wording there. It starts mid-screen, so its rise
     // ends below the hint banners and the ad badge.
-    private static GameObject Notice(Transform templates)
+    internal static GameObject Notice(Transform templates)
     {
         var root = SceneKit.Rect("NotiNoAds", templates, ShellKit.Centre, Vector2.Zero, new Vector2(800f, 100f)).transform;
         root.gameObject.AddComponent<CanvasGroup>();
