@@ -13,9 +13,15 @@ public sealed class MaxManager : Behaviour
     /// <summary>Seconds between two in-play interstitials.</summary>
     public float DefaultTimeInter;
 
+    /// <summary>Rewarded ads asked for, filled or not: the pace report counts them.</summary>
+    public int rewardedRequested;
+
     /// <summary>Shows a rewarded ad; at most one of the two actions runs when it ends.</summary>
-    public void ShowReward(Action? complete, Action? fail, string placement) =>
+    public void ShowReward(Action? complete, Action? fail, string placement)
+    {
+        rewardedRequested++;
         maxController?.ShowReward(complete, fail, placement);
+    }
 
     /// <summary>Shows an interstitial; nothing runs after it, whatever <paramref name="action"/> is.</summary>
     public void ShowInter(string placement, Action? action = null) =>

@@ -4,26 +4,28 @@ namespace CloneGym.Game.Autoplay;
 
 /// <summary>
 /// How the built-in player treats ads: a patient viewer who watches rewarded videos to their end
-/// and closes the others as soon as they let it, takes every booster on offer (paying with an ad
-/// once the free use is spent, the bonus now and then), and claims the new-muscle reward five
-/// times, settling for the single one when no ad comes.
+/// and closes the others as soon as they let it, takes the boosters on offer (paying with an ad
+/// once the free use is spent: one such ad every half minute at most, the bonus and the timed
+/// boosters by turns), and claims the new-muscle reward five times, settling for the single one
+/// when no ad comes.
 /// </summary>
 public sealed class AdHabits
 {
-    /// <summary>The bonus is an ad every time; taken now and then, not back to back.</summary>
-    public const float BonusPause = 60f;
+    /// <summary>Seconds between two boosters paid with an ad.</summary>
+    public const float AdPause = 30f;
 
     /// <summary>Seconds a person looks at the new-muscle popup, while it pops in, before pressing.</summary>
     public const float ReadTime = 0.6f;
 
-    private float _sinceBonus = BonusPause;
+    private float _sinceAd = AdPause;
     private float _popUpOpen;
     private GameObject? _claimedOn;
+    private bool _bonusNext = true;
 
-    /// <summary>Counts play time, ads included, towards the next bonus.</summary>
+    /// <summary>Counts play time, ads included, towards the next booster ad.</summary>
     public void Advance(float dt)
     {
-        _sinceBonus += dt;
+        _sinceAd += dt;
         _popUpOpen += dt;
     }
 
@@ -69,23 +71,43 @@ public sealed class AdHabits
         return true;
     }
 
-    /// <summary>Presses one booster that is on offer; the timed ones whenever idle, the bonus after its pause.</summary>
+    /// <summary>Presses one booster on offer, an ad at most every <see cref="AdPause"/>, the bonus and the timed ones by turns.</summary>
     public bool TakeBooster(BoosterManager? boosters, PointerHand hand)
     {
-        if (boosters is null)
+        // One ad now and then, not one after another: the time is better spent training.
+        if (boosters is null || _sinceAd < AdPause)
         {
             return false;
         }
 
-        if (_sinceBonus >= BonusPause && Offered(boosters.GoBonusMoney, hand))
-        {
-            _sinceBonus = 0f;
-            return true;
-        }
+        bool Bonus() => Offered(boosters.GoBonusMoney, hand);
 
         // The free first uses are the tutorial's to time; these are the ones paid with an ad.
-        return (!boosters.firstTimeAutoClick && Offered(boosters.GoAutoClick, hand))
+        bool Timed() => (!boosters.firstTimeAutoClick && Offered(boosters.GoAutoClick, hand))
             || (!boosters.firstTimeX2Money && Offered(boosters.GoX2Income, hand));
+
+        bool taken;
+        bool wasBonus;
+        if (_bonusNext)
+        {
+            wasBonus = Bonus();
+            taken = wasBonus || Timed();
+        }
+        else
+        {
+            var timed = Timed();
+            wasBonus = !timed && Bonus();
+            taken = timed || wasBonus;
+        }
+
+        if (!taken)
+        {
+            return false;
+        }
+
+        _bonusNext = !wasBonus;
+        _sinceAd = 0f;
+        return true;
     }
 
     // Offered: at full size (the auto-click offer hides between showings) and not running.
