@@ -36,5 +36,8 @@ public sealed class ArenaLookStart : Behaviour
         BattleGroundManager.isFighting = true;
         manager.GetDataBots(centre, gate.range, corners);
         manager.bgCam?.SetActive(true);
+
+        // As if the player had walked in through the gate: the way there is not shown any more.
+        gate.arrow?.SetActive(false);
     }
 }
