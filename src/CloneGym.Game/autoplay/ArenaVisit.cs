@@ -17,6 +17,10 @@ public sealed class ArenaVisit
     // Where the player stands outside the gate, in the gate's frame: a few strides on the plaza side.
     private static readonly Vector3 Outside = new(-4.5f, 0f, 0f);
 
+    // The body zone's front lies between the plaza and the first gate: the way there swings
+    // south of it first, so the walk does not carry the player into the zone's trigger.
+    private static readonly Vector3 ClearOfZones = new(0f, 0f, -8f);
+
     private float _clock;
     private float _nextVisit = FirstVisitAfter;
     private float _stay;
@@ -52,15 +56,24 @@ public sealed class ArenaVisit
         switch (_leg)
         {
             case 0:
-                walker.WalkTo(outside, at);
-                var there = walker.Steer(at, dt, Reach);
+                walker.WalkTo(outside + ClearOfZones, at);
+                var clear = walker.Steer(at, dt, Reach);
                 if (walker.Goal is null)
                 {
                     _leg = 1;
                 }
 
-                return there;
+                return clear;
             case 1:
+                walker.WalkTo(outside, at);
+                var there = walker.Steer(at, dt, Reach);
+                if (walker.Goal is null)
+                {
+                    _leg = 2;
+                }
+
+                return there;
+            case 2:
                 return Fight(walker, hand, character, gate, at, dt);
             default:
                 walker.WalkTo(outside, at);
@@ -98,7 +111,7 @@ public sealed class ArenaVisit
         // Over once the ending sent the player back to the entrance, or after a good while.
         if (_stay > StayTime || (_stay > 2f && !BattleGroundManager.isFighting))
         {
-            _leg = 2;
+            _leg = 3;
             return Vector2.Zero;
         }
 

@@ -41,7 +41,9 @@ public sealed class PlayerCharge : PlayerPart
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.A))
+        // Only a character on the plaza charges: cutting the flex after training short would
+        // lose the moment it grows back and hands the controls back with it.
+        if (Input.GetKeyDown(KeyCode.A) && CharacterControl.MainControlShown && Character.CanAct)
         {
             Fire();
         }

@@ -40,7 +40,7 @@ public static class HubMotionBuilder
 
         if (hub.Ui?.newMusclePopUP is { } popUp && popUp.transform.Find("Card") is { } card)
         {
-            var rays = SceneKit.Picture("Rays", card, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(620f, 620f), "rays");
+            var rays = SceneKit.Picture("Rays", card, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(470f, 470f), "rays");
             rays.raycastTarget = false;
             rays.transform.SetSiblingIndex(0);
             rays.gameObject.AddComponent<RotateEff>().speed = -45f;

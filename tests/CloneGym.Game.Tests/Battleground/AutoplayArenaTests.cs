@@ -2,6 +2,7 @@ using CloneGym.Game.Autoplay;
 using CloneGym.Game.Battleground;
 using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
+using CloneGym.Game.Ui;
 
 namespace CloneGym.Game.Tests.Battleground;
 
@@ -11,10 +12,14 @@ public sealed class AutoplayArenaTests
     public void The_built_in_player_goes_into_the_arena_fights_and_comes_back_to_the_plaza()
     {
         using var stage = ArenaStage.Open(unlocked: true);
+
+        // The tournament on its cooldown, so the player's trip off the plaza is the arena's.
+        UIManager.availableFight = false;
+        stage.Ui.delayFight = 3600f;
         var player = new AutoPlayer(seed: 5);
         var fought = false;
         var wasIn = false;
-        for (var frame = 0; frame < 45 * 200 && player.ArenaVisits == 0; frame++)
+        for (var frame = 0; frame < 45 * 600 && player.ArenaVisits == 0; frame++)
         {
             player.Step(stage.Game.Runtime);
             stage.Game.Tick();

@@ -123,4 +123,22 @@ public sealed class HudAnswersTests
         hub.Wait(0.5f);
         Assert.Equal(1f, title.localScale.X, 3);
     }
+
+    [Fact]
+    public void The_new_muscle_card_pops_in_over_rays_that_keep_turning()
+    {
+        using var hub = new TrainingHub();
+        var popUp = hub.Ui.newMusclePopUP!;
+        var card = popUp.transform.Find("Card")!;
+        var rays = card.Find("Rays")!;
+
+        popUp.SetActive(true);
+        hub.Tick();
+        Assert.True(card.localScale.X < 1f);
+        var turn = rays.eulerAngles.Z;
+        hub.Wait(0.5f);
+
+        Assert.Equal(1f, card.localScale.X, 3);
+        Assert.NotEqual(turn, rays.eulerAngles.Z, 1);
+    }
 }

@@ -16,7 +16,7 @@ internal static class ShellLevelUp
         pop.time = 0.35f;
         pop.ease = Ease.OutBack;
 
-        var rays = ShellKit.Centred("Rays", banner, Vector2.Zero, new Vector2(520f, 520f), "rays");
+        var rays = ShellKit.Centred("Rays", banner, Vector2.Zero, new Vector2(460f, 460f), "rays");
         rays.gameObject.AddComponent<RotateEff>().speed = -60f;
         ShellKit.Centred("Ribbon", banner, Vector2.Zero, new Vector2(640f, 190f), "badge", ShellPalette.Blue);
         ShellKit.Caption("Title", banner, new Vector2(0f, 30f), new Vector2(600f, 90f), "LEVEL UP!", 72f, ShellPalette.Gold);

@@ -17,7 +17,7 @@ public static class TrainingPanelBuilder
 
     public static SpamClickTilldie TapButton(Transform popUp)
     {
-        var button = SceneKit.PushButton("Tap", popUp, new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(300, 300), "hand_tap", Color.FromHex("#FFB627"), "TAP!", 72f).Sounding(SoundIds.Pop);
+        var button = SceneKit.PushButton("Tap", popUp, new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(300, 300), "btn_round", Color.FromHex("#FFB627"), "TAP!", 72f).Sounding(SoundIds.Pop);
         var tap = button.gameObject.AddComponent<SpamClickTilldie>();
         tap.btn = button;
         return tap;
