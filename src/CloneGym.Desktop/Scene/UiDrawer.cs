@@ -205,7 +205,10 @@ public sealed class UiDrawer(TextPainter text)
             r = new Rectangle(r.X + r.Width * 0.04f, r.Y + r.Height * 0.06f, r.Width * 0.92f, r.Height * 0.92f);
         }
 
-        SpriteIcons.Draw(sprite!, r, color.A);
+        // Only the rays turn, and reading a turn costs a conversion per image. Screen y runs down,
+        // so the canvas's anticlockwise turn is drawn with the opposite sign.
+        var turn = sprite == "rays" ? -image.transform.eulerAngles.Z : 0f;
+        SpriteIcons.Draw(sprite!, r, color.A, turn);
     }
 
     // A needle turns with its rectangle: it runs from the middle of its bottom edge to the middle of its top.

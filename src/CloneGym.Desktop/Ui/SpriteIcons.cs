@@ -11,7 +11,7 @@ public static class SpriteIcons
     [
         "coin", "lock", "star", "star_empty", "heart", "fist", "boot", "dumbbell", "cash", "hand_tap",
         "arrow", "close", "gear", "sound_on", "sound_off", "music_on", "music_off",
-        "joystick_ring", "joystick_knob", "panel", "button", "play",
+        "joystick_ring", "joystick_knob", "panel", "button", "play", "rays",
         "circle", "frame", "digit_1", "digit_2", "digit_3", "gauge", "gauge_fill", "needle", "bolt", "trophy",
         "heart_broken", "ad_video", "clock", "cup_1", "cup_2", "cup_3", "cup_4", "cup_5", "cup_6",
     ];
@@ -37,6 +37,18 @@ public static class SpriteIcons
 
     /// <summary>Whether the flag of <paramref name="code"/> has a drawing of its own rather than the neutral grey one.</summary>
     public static bool DrawsFlag(string code) => FlagIcons.Codes.Contains(code);
+
+    /// <summary>Draws a sprite turned by <paramref name="turn"/> degrees on screen; only the rays turn, the rest stay upright.</summary>
+    public static void Draw(string name, Rectangle r, byte alpha, float turn)
+    {
+        if (name == "rays")
+        {
+            GameIcons.Rays(r, turn, alpha);
+            return;
+        }
+
+        Draw(name, r, alpha);
+    }
 
     /// <summary>Draws a sprite; an unknown name draws a magenta box so it is noticed, never a crash.</summary>
     public static void Draw(string name, Rectangle r, byte alpha = 255)
@@ -76,6 +88,7 @@ public static class SpriteIcons
             case "joystick_knob": WidgetIcons.JoystickKnob(r, alpha); break;
             case "panel": WidgetIcons.Panel(r, alpha); break;
             case "button": WidgetIcons.Button(r, alpha); break;
+            case "rays": GameIcons.Rays(r, 0f, alpha); break;
             case "digit_1": DigitIcons.Draw(1, r, alpha); break;
             case "digit_2": DigitIcons.Draw(2, r, alpha); break;
             case "digit_3": DigitIcons.Draw(3, r, alpha); break;

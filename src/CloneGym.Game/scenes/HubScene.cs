@@ -17,6 +17,7 @@ public static class HubScene
         HubPlayerBuilder.Build(hub);
         HubTrainingBuilder.Build(hub);
         Battleground.HubBattlegroundBuilder.Build(hub);
+        HubMotionBuilder.Build(hub);
         hub.RunLate();
         Runtime.Current.Navigation.Bake();
     }

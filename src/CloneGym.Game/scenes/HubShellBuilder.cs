@@ -40,7 +40,8 @@ public static class HubShellBuilder
         var training = TrainingPanel(mainUi);
         ui.trainingPopUp = training;
 
-        hub.Status = ShellStatusPanel.Build(mainUi, ui);
+        var status = ShellStatusPanel.Build(mainUi, ui);
+        hub.Status = status;
         var gear = ShellTopBar.Build(hub, mainUi);
         ui.CdInter = InterBadge(mainUi);
         ShellBoosters.Build(hub, hub.BoosterPanel!);
@@ -48,17 +49,20 @@ public static class HubShellBuilder
 
         // Plaza hints go with the main controls, so they hide while the clones train, as their buttons do.
         var plazaHints = ShellKit.Stretch("PlazaHints", control.transform);
-        ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform);
+        // The money bar's child 1 is its coin.
+        var balanceCoin = hub.MoneyLabel?.transform.parent?.GetChild(1);
+        ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform, balanceCoin);
         ShellTutorial.Build(hub, hints, training, plazaHints);
+        ShellLevelUp.Build(hub, mainUi, status);
         ShellServices.Build(hub);
 
         // Over everything else: the pause menu, and the settings over it, since the menu opens them.
-        var modals = ShellKit.Stretch("Modals", mainUi);
-        var pause = ShellPauseMenu.Build(modals);
-        ShellSettings.Build(hub, modals, gear, fit);
-        pause.settings = hub.SettingsPanel;
-        var keys = canvasObj.AddComponent<HudKeys>();
-        keys.pause = pause;
+        var sound = ShellSettings.Build(hub);
+        var (_, settings, keys) = ShellMenus.Build(mainUi, canvasObj, sound, fit);
+        // The gear only opens: a burst of clicks leaves the settings open, and the close button or Escape shuts them.
+        gear.onClick.AddListener(() => settings.SetActive(true));
+        hub.SettingsPanel = settings;
+        keys.chargeKey = hub.ChargeKey;
         hub.Late(() => hub.Late(() => keys.tap = hub.TapButton));
 
         hub.Canvas = canvas;

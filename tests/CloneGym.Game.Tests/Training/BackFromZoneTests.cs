@@ -51,6 +51,28 @@ public sealed class BackFromZoneTests
     }
 
     [Theory]
+    [InlineData("Arm", "Leg", 1)]
+    [InlineData("Leg", "Arm", 1)]
+    [InlineData("Arm", "Body", 3)]
+    public void After_Back_from_one_zone_the_next_zone_takes_the_player_in(string first, string second, int level)
+    {
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, level));
+        var zone = hub.Zone(first);
+        hub.WalkWithStick(first, 20f);
+        hub.WaitUntil(() => hub.Clones().Count == zone.availibleTools && hub.Clones().All(c => c.startTraining), 10f, "the clones to train");
+        zone.panelTool!.GetComponentInChildren<Button>()!.onClick.Invoke();
+        hub.WaitUntil(() => !hub.Player.isTraining, 15f, "the clones to come home");
+        hub.WaitUntil(() => hub.Ui.mainControl!.activeSelf, 6f, "the grow sequence to hand the controls back");
+
+        var next = hub.Zone(second);
+        hub.WalkWithStick(second, 30f);
+        hub.WaitUntil(() => hub.Clones().Count == next.availibleTools && hub.Clones().All(c => c.startTraining), 10f, "the second zone's clones to train");
+        Assert.True(hub.Ui.trainingPopUp!.gameObject.activeSelf);
+        Assert.False(hub.Ui.mainControl!.activeSelf);
+        Assert.True(next.inUse);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     [InlineData(true, true)]

@@ -102,6 +102,8 @@ public sealed class HudKeysTests
         Press(hub.Game, KeyCode.Escape);
         Press(hub.Game, KeyCode.Space);
         Assert.True(hub.Tap.temp > SpamClickTilldie.Window - 0.1f, "Space tapped TAP!");
+        hub.Tick(3);
+        Assert.True(hub.TapButton.transform.localScale.X < 0.99f, "TAP! dips as if clicked");
     }
 
     [Fact]
@@ -116,6 +118,13 @@ public sealed class HudKeysTests
 
         Click(hub.Game, "ChargeKey");
         Assert.Equal(AnimNames.Kame, hub.Player.anim!.currentStateName);
+
+        // The key itself: the charge starts again and the key on screen dips.
+        hub.Wait(3f);
+        Press(hub.Game, KeyCode.A);
+        hub.Tick(3);
+        Assert.Equal(AnimNames.Kame, hub.Player.anim!.currentStateName);
+        Assert.True(key.transform.localScale.X < 0.99f, "the charge key dips as if clicked");
     }
 
     [Fact]

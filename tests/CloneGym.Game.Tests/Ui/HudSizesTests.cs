@@ -11,23 +11,27 @@ public sealed class HudSizesTests
 {
     private static readonly string[] _topBar = ["Status", "MoneyBar", "Income", "GearBack"];
 
-    public static TheoryData<int, int> Sizes() => new()
+    private static readonly (int Width, int Height)[] _sizes =
+        [(540, 960), (960, 540), (1280, 720), (800, 600), (1080, 1920), (360, 640), (1920, 1080), (1080, 2400)];
+
+    // Each size at the plain fit and at the largest UI scale the settings offer.
+    public static TheoryData<int, int, float> Sizes()
     {
-        { 540, 960 },
-        { 960, 540 },
-        { 1280, 720 },
-        { 800, 600 },
-        { 1080, 1920 },
-        { 360, 640 },
-        { 1920, 1080 },
-        { 1080, 2400 },
-    };
+        var data = new TheoryData<int, int, float>();
+        foreach (var (width, height) in _sizes)
+        {
+            data.Add(width, height, 1f);
+            data.Add(width, height, DisplaySettings.MaxScale);
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void After_a_resize_the_hud_fits_the_window_and_tap_stays_clear_of_the_header(int width, int height)
+    public void After_a_resize_the_hud_fits_the_window_and_tap_stays_clear_of_the_header(int width, int height, float scale)
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2));
+        using var game = ShellGame.Saved(("levelPlayer", 2), ("uiScale", scale));
         game.Runtime.Screen.width = 540;
         game.Runtime.Screen.height = 960;
         game.LoadHub();

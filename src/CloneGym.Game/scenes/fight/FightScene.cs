@@ -6,7 +6,8 @@ namespace CloneGym.Game.Scenes.Fight;
 /// <summary>
 /// The tournament fight, "TempFightingScene": the arena with its fixed camera, the fight
 /// manager with both fighters, the health panels and portraits, the countdown, the tap gauge,
-/// the result screen and a sound manager of its own. No game manager lives here.
+/// the result screen, a sound manager of its own, and the pause menu with the settings. No game
+/// manager lives here.
 /// </summary>
 public static class FightScene
 {
@@ -20,18 +21,18 @@ public static class FightScene
         var arena = FightArenaBuilder.Build();
         var templates = SceneKit.Node("Templates", null).transform;
         templates.gameObject.SetActive(false);
-        FightSoundBuilder.Build();
+        var sound = FightSoundBuilder.Build();
 
         var canvasObject = SceneKit.Node("Canvas", null);
         canvasObject.AddComponent<RectTransform>().sizeDelta = HubShellBuilder.Reference;
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>().referenceResolution = HubShellBuilder.Reference;
-        canvasObject.AddComponent<CanvasReferenceScaler>();
+        var fit = canvasObject.AddComponent<CanvasReferenceScaler>();
         var ui = ShellKit.Stretch("FightingUI", canvasObject.transform);
 
         var player = FightStatusPanel.Build(ui, isPlayer: true, "YOU", PlayerColour);
         var opponent = FightStatusPanel.Build(ui, isPlayer: false, "", OpponentColour);
-        TapGaugeBuilder.Build(ui);
+        var gauge = TapGaugeBuilder.Build(ui);
 
         var managerObject = SceneKit.Node("FightingManager", null);
         var manager = managerObject.AddComponent<FightingManager>();
@@ -50,5 +51,9 @@ public static class FightScene
         manager.statusEnemy = opponent.Status;
         manager.iconPlayer = FightPortraits.Build("PortraitPlayer", player.Card, Color.FromHex("#2B5FB8"), -25f);
         manager.iconEnemy = FightPortraits.Build("PortraitEnemy", opponent.Card, Color.FromHex("#B8323F"), 25f);
+
+        // The same pause menu and settings as the hub's, over the fight; Space taps the gauge.
+        var menus = ShellMenus.Build(canvasObject.transform, canvasObject, sound, fit);
+        menus.Keys.tap = gauge.GetComponent<Button>();
     }
 }

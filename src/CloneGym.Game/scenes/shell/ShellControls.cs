@@ -14,12 +14,18 @@ internal static class ShellControls
         catcher.color = ShellPalette.Invisible;
         var joystick = area.gameObject.AddComponent<Joystick>();
 
-        var strip = SceneKit.Rect("UpgradePanel", control.transform, new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(1060f, 280f)).transform;
-        ShellKit.Centred("Back", strip, Vector2.Zero, new Vector2(1060f, 280f), "panel", ShellPalette.Panel);
+        var stripSize = new Vector2(1064f, Training.UpgradeButtonBuilder.StripHeight);
+        // Pivoted on its bottom edge, so on a wide window it grows up from the bottom to read.
+        var strip = SceneKit.Rect("UpgradePanel", control.transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 8f), stripSize, new Vector2(0.5f, 0f)).transform;
+        ShellKit.Centred("Back", strip, Vector2.Zero, stripSize, "panel", ShellPalette.Panel);
+        var readable = strip.gameObject.AddComponent<ReadableScale>();
+        readable.textSize = Training.UpgradeButtonBuilder.TextSize;
+        readable.width = stripSize.X;
 
-        var column = SceneKit.Rect("BoosterPanel", control.transform, new Vector2(1f, 0f), new Vector2(-95f, 620f), new Vector2(170f, 560f)).transform;
+        // Its lowest button clears the strip's top edge.
+        var column = SceneKit.Rect("BoosterPanel", control.transform, new Vector2(1f, 0f), new Vector2(-95f, stripSize.Y + 300f), new Vector2(170f, 560f)).transform;
 
-        ChargeKey(hub, control.transform);
+        ChargeKey(hub, control.transform, stripSize.Y + 80f);
 
         hub.MainControl = control;
         hub.Joystick = joystick;
@@ -30,12 +36,14 @@ internal static class ShellControls
 
     // The charge has no button of its own on a phone's screen; on the desktop it is a key, so
     // the key is shown, named, and takes a click too.
-    private static void ChargeKey(HubContext hub, Transform control)
+    // It stands just above the upgrade strip, at the left.
+    private static void ChargeKey(HubContext hub, Transform control, float y)
     {
-        var key = SceneKit.PushButton("ChargeKey", control, Vector2.Zero, new Vector2(160f, 350f), new Vector2(280f, 100f), "panel", ShellPalette.Panel);
+        var key = SceneKit.PushButton("ChargeKey", control, Vector2.Zero, new Vector2(160f, y), new Vector2(280f, 100f), "panel", ShellPalette.Panel);
         ShellKit.Centred("Cap", key.transform, new Vector2(-86f, 0f), new Vector2(76f, 76f), "panel", Color.white);
         ShellKit.Caption("Letter", key.transform, new Vector2(-86f, 0f), new Vector2(76f, 76f), "A", 50f, ShellPalette.Hint);
         ShellKit.Caption("Does", key.transform, new Vector2(44f, 0f), new Vector2(170f, 70f), "CHARGE", 38f, Color.white);
         hub.Late(() => key.onClick.AddListener(() => hub.Character?.GetComponent<PlayerCharge>()?.Fire()));
+        hub.ChargeKey = key;
     }
 }

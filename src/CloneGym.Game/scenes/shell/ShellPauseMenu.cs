@@ -6,7 +6,7 @@ internal static class ShellPauseMenu
     private static readonly (string Key, string Does)[] Keys =
     [
         ("Arrows / drag", "walk"),
-        ("Space", "TAP! while training"),
+        ("Space", "TAP!, the gauge"),
         ("A", "charge the beam"),
         ("Esc", "pause, close a panel"),
         ("F11, Alt+Enter", "full screen"),
@@ -27,8 +27,8 @@ internal static class ShellPauseMenu
         for (var i = 0; i < Keys.Length; i++)
         {
             var y = -85f - i * 78f;
-            ShellKit.Caption("Key" + i, panel, new Vector2(-200f, y), new Vector2(360f, 64f), Keys[i].Key, 42f, ShellPalette.Gold, TextAnchor.MiddleRight);
-            ShellKit.Caption("Does" + i, panel, new Vector2(215f, y), new Vector2(370f, 64f), Keys[i].Does, 42f, Color.white, TextAnchor.MiddleLeft);
+            ShellKit.Caption("Key" + i, panel, new Vector2(-210f, y), new Vector2(360f, 64f), Keys[i].Key, 40f, ShellPalette.Gold, TextAnchor.MiddleRight);
+            ShellKit.Caption("Does" + i, panel, new Vector2(210f, y), new Vector2(390f, 64f), Keys[i].Does, 40f, Color.white, TextAnchor.MiddleLeft);
         }
 
         return menu;

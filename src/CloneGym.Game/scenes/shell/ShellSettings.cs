@@ -1,6 +1,6 @@
 namespace CloneGym.Game.Scenes.Shell;
 
-/// <summary>The sound manager with its clip table and sources, and the settings panel the gear opens.</summary>
+/// <summary>The hub's sound manager with its clip table and sources, and the settings panel any scene can open.</summary>
 internal static class ShellSettings
 {
     /// <summary>The effect table by sound id.</summary>
@@ -9,7 +9,7 @@ internal static class ShellSettings
 
     public const string MusicClip = "music";
 
-    public static SoundManager Build(HubContext hub, Transform modals, Button gear, CanvasReferenceScaler scaler)
+    public static SoundManager Build(HubContext hub)
     {
         var obj = SceneKit.Node("SoundManager", null);
         var effects = obj.AddComponent<AudioSource>();
@@ -24,18 +24,15 @@ internal static class ShellSettings
         bgm.volume = sound.musicLevel;
         sound.clips = Array.ConvertAll(ClipNames, name => new AudioClip(name));
 
-        var display = modals.gameObject.AddComponent<DisplaySettings>();
-        display.scaler = scaler;
-        var panel = Panel(modals, sound, display);
-        // The gear only opens: a burst of clicks leaves the settings open, and the close button or Escape shuts them.
-        gear.onClick.AddListener(() => panel.SetActive(true));
         hub.Sound = sound;
-        hub.SettingsPanel = panel;
         return sound;
     }
 
-    private static GameObject Panel(Transform modals, SoundManager sound, DisplaySettings display)
+    /// <summary>The settings panel over a scene's HUD, for its sound manager and its canvas's fit.</summary>
+    public static GameObject Panel(Transform modals, SoundManager sound, CanvasReferenceScaler scaler)
     {
+        var display = modals.gameObject.AddComponent<DisplaySettings>();
+        display.scaler = scaler;
         var (root, panel) = ShellModal.Build("Settings", modals, new Vector2(860f, 1020f), "SETTINGS");
 
         // Each sound row: the switch on the left, its level on a slider beside it. The saved
@@ -58,7 +55,7 @@ internal static class ShellSettings
         fullScreen.onClick.AddListener(display.ToggleFullScreen);
         display.fullScreenLabel = fullScreen.GetComponentInChildren<Text>(includeInactive: true);
 
-        var close = SceneKit.PushButton("Close", panel, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(90f, 90f), "close", ShellPalette.Red);
+        var close = SceneKit.PushButton("Close", panel, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(90f, 90f), "close", ShellPalette.Red).Sounding(SoundIds.Click);
         root.AddComponent<ClosePopUp>().button = close;
         root.AddComponent<SettingsSync>().Wire(effectsLevel, musicLevel, scale, display);
         return root;
