@@ -10,34 +10,59 @@ try
 }
 catch (FormatException error)
 {
-    Console.Error.WriteLine($"clonegym: {error.Message}");
+    return Fail(ExitCodes.BadStart, error.Message);
+}
+
+if (options.ExportSave is not null || options.ImportSave is not null)
+{
+    return SaveCommands.Run(options, line => Console.WriteLine(line), line => Console.Error.WriteLine($"clonegym: {line}"));
+}
+
+if (options.Help)
+{
+    Console.WriteLine(HostOptions.Usage);
+    return 0;
+}
+
+if (!DisplayCheck.Available(Environment.GetEnvironmentVariable))
+{
+    Console.Error.WriteLine(DisplayCheck.Missing);
     return 2;
 }
 
+using var log = new HostLog(options.Verbose);
 GameSession session;
 try
 {
-    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, line => Console.Error.WriteLine(line));
+    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, log.Write);
 }
-catch (DataFolderException error)
+catch (SaveInUseException error)
 {
-    Console.Error.WriteLine($"clonegym: {error.Message}");
-    return 2;
+    return Fail(ExitCodes.InUse, error.Message);
 }
-catch (ArgumentException error)
+catch (Exception error) when (error is DataFolderException or ArgumentException)
 {
-    Console.Error.WriteLine($"clonegym: {error.Message}");
-    return 2;
+    return Fail(ExitCodes.BadStart, error.Message);
 }
 catch (ContentException error)
 {
-    Console.Error.WriteLine($"clonegym: {error.Message}");
-    return 3;
+    return Fail(ExitCodes.BrokenTable, error.Message);
 }
 
+log.Attach(session.Folder);
 using (session)
+using (new ShutdownSignals(signal => session.Runtime.MainThread.Post(() =>
 {
-    GameWindow.Open(options);
+    session.Runtime.Log.Write($"Closing on {signal}.");
+    session.Runtime.RequestQuit();
+})))
+{
+    if (!GameWindow.Open(options))
+    {
+        Console.Error.WriteLine(DisplayCheck.Missing);
+        return 2;
+    }
+
     int code;
     using (var window = new GameWindow(options, session))
     {
@@ -47,5 +72,11 @@ using (session)
     // GPU resources are freed while the window still exists; the save is committed on the way out.
     session.Dispose();
     Raylib_cs.Raylib.CloseWindow();
+    return code;
+}
+
+static int Fail(int code, string message)
+{
+    Console.Error.WriteLine($"clonegym: {message}");
     return code;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Navigation;
+using CloneGym.Game.Core;
 using CloneGym.Game.Scenes;
 
 namespace CloneGym.Bench.Navigation;
@@ -29,7 +30,7 @@ public class HubSceneNavigationBenchmarks
             throw new InvalidOperationException("The hub baked no walkable ground.");
         }
 
-        _from = GameObject.FindWithTag("Player")?.transform.position ?? Vector3.Zero;
+        _from = GameObject.FindWithTag(Tags.Player)?.transform.position ?? Vector3.Zero;
         var farthest = 0f;
         foreach (var corner in new[] { new Vector3(-1e3f, 0f, -1e3f), new Vector3(1e3f, 0f, -1e3f), new Vector3(-1e3f, 0f, 1e3f), new Vector3(1e3f, 0f, 1e3f) })
         {

@@ -1,5 +1,6 @@
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Physics;
+using CloneGym.Game.Core;
 
 namespace CloneGym.Bench.Physics;
 
@@ -10,7 +11,7 @@ public sealed class ContactCounter : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("BGBot"))
+        if (other.CompareTag(Tags.BGBot))
         {
             Contacts++;
         }

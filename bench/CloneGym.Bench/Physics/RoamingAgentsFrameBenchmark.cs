@@ -4,6 +4,7 @@ using CloneGym.Bench.Navigation;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Navigation;
 using CloneGym.Engine.Physics;
+using CloneGym.Game.Core;
 
 namespace CloneGym.Bench.Physics;
 
@@ -35,7 +36,7 @@ public class RoamingAgentsFrameBenchmark
         _runtime.Navigation.Bake();
         for (var i = 0; i < Agents; i++)
         {
-            var bot = new GameObject($"Bot {i}") { tag = "BGBot" };
+            var bot = new GameObject($"Bot {i}") { tag = Tags.BGBot };
             var spot = RandomSpot();
             bot.transform.position = spot;
             var capsule = bot.AddComponent<CapsuleCollider>();

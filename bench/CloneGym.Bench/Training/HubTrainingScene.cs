@@ -24,8 +24,8 @@ public static class HubTrainingScene
             Seed = 7,
         });
         GameScenes.Register(runtime.Scenes);
-        runtime.Saved.SetInt("levelPlayer", 12);
-        runtime.Saved.SetInt("CurrentTut", 9);
+        runtime.Saved.SetInt(SavedKeys.LevelPlayer, 12);
+        runtime.Saved.SetInt(SavedKeys.CurrentTut, 9);
         runtime.Scenes.LoadNow(HubScene.Name);
         runtime.Tick(Step);
 

@@ -33,8 +33,6 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public float MusicVolume { get; set; } = 0.45f;
 
-    public IReadOnlyCollection<string> Loaded => _sounds.Keys;
-
     /// <summary>Opens the device and synthesises every clip; never throws over a missing device.</summary>
     public static AudioOutput Open()
     {

@@ -13,7 +13,4 @@ public readonly record struct HumanoidInput(
     CharacterLook Look,
     CharacterAnimation Animation,
     bool HoldsWeight = false,
-    int WeightModel = 0)
-{
-    public static Quaternion FacingYaw(float radians) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians);
-}
+    int WeightModel = 0);

@@ -13,7 +13,8 @@ namespace CloneGym.Desktop.Characters;
 /// <item><term>"Lift", "Curl", "Press", "Arm", "Body", "Train"</term><description><see cref="PoseKind.Lift"/></description></item>
 /// <item><term>"rage", "Flex", "Win", "Victory"</term><description><see cref="PoseKind.Flex"/></description></item>
 /// <item><term>"Movement", "Walk", "Run", "Locomotion"</term><description><see cref="PoseKind.Locomotion"/> (blended by "Speed")</description></item>
-/// <item><term>anything else</term><description><see cref="PoseKind.Idle"/></description></item>
+/// <item><term>"Idle"</term><description><see cref="PoseKind.Idle"/></description></item>
+/// <item><term>anything else</term><description><see cref="PoseKind.Idle"/>, and <see cref="TryMap"/> says it has no motion of its own</description></item>
 /// </list></summary>
 public static class PoseMapper
 {
@@ -29,26 +30,32 @@ public static class PoseMapper
         (["Lift", "Curl", "Press", "Arm", "Body", "Train"], PoseKind.Lift),
         (["rage", "Flex", "Win", "Victory"], PoseKind.Flex),
         (["Movement", "Walk", "Run", "Locomotion"], PoseKind.Locomotion),
+        (["Idle"], PoseKind.Idle),
     ];
 
-    public static PoseKind Map(string? state)
+    public static PoseKind Map(string? state) => TryMap(state, out var pose) ? pose : PoseKind.Idle;
+
+    /// <summary>Whether a rule names the motion of <paramref name="state"/>; a state no rule knows stands idle.</summary>
+    public static bool TryMap(string? state, out PoseKind pose)
     {
+        pose = PoseKind.Idle;
         if (string.IsNullOrEmpty(state))
         {
-            return PoseKind.Idle;
+            return false;
         }
 
-        foreach (var (words, pose) in _rules)
+        foreach (var (words, kind) in _rules)
         {
             foreach (var word in words)
             {
                 if (state.Contains(word, StringComparison.OrdinalIgnoreCase))
                 {
-                    return pose;
+                    pose = kind;
+                    return true;
                 }
             }
         }
 
-        return PoseKind.Idle;
+        return false;
     }
 }

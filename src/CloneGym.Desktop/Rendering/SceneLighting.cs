@@ -18,7 +18,5 @@ public sealed record SceneLighting
     public float FogStart { get; init; } = 25f;
     public float FogEnd { get; init; } = 70f;
 
-    public bool HasFog => FogEnd > FogStart;
-
     public static SceneLighting Default { get; } = new();
 }

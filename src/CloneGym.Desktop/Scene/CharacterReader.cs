@@ -2,6 +2,7 @@ using CloneGym.Desktop.Characters;
 using CloneGym.Engine.Animation;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Rendering;
+using CloneGym.Game.Player;
 
 namespace CloneGym.Desktop.Scene;
 
@@ -36,9 +37,10 @@ public static class CharacterReader
             heldWeight ?? 0);
     }
 
-    /// <summary>The skin's opacity, so a flickering (invulnerable) character fades.</summary>
-    public static byte Alpha(SkinnedMeshRenderer body) =>
-        (byte)Math.Clamp(MathF.Round((body.sharedMaterial?.color.a ?? 1f) * 255f), 0f, 255f);
+    /// <summary>The skin's opacity, so a flickering (invulnerable) character fades; an opaque skin is solid.</summary>
+    public static byte Alpha(SkinnedMeshRenderer body) => body.sharedMaterial is { transparent: true } skin
+        ? (byte)Math.Clamp(MathF.Round(skin.color.a * 255f), 0f, 255f)
+        : (byte)255;
 
     /// <summary>The active variant of each piece: the form's holders each keep one child switched on.</summary>
     private static (Piece Hair, Piece Trouser, Piece Beard) Costume(Transform form)

@@ -21,12 +21,19 @@ public static class MeshShapes
         _ => (MeshKind.Cube, Matrix4x4.Identity),
     };
 
-    /// <summary>How the shader treats a material: named textures pick the floor tiles or no lighting.</summary>
-    public static SurfaceKind Surface(Material material) => material.texture switch
+    // The procedural textures a material can name; a material without one is lit.
+    private static readonly Dictionary<string, SurfaceKind> Textures = new()
     {
-        "tiles" => SurfaceKind.Tiles,
-        "unlit" or "glow" => SurfaceKind.Unlit,
-        "blob" => SurfaceKind.Blob,
-        _ => SurfaceKind.Lit,
+        ["tiles"] = SurfaceKind.Tiles,
+        ["unlit"] = SurfaceKind.Unlit,
+        ["glow"] = SurfaceKind.Unlit,
+        ["blob"] = SurfaceKind.Blob,
     };
+
+    /// <summary>How the shader treats a material: named textures pick the floor tiles or no lighting.</summary>
+    public static SurfaceKind Surface(Material material) =>
+        material.texture is { } texture && Textures.TryGetValue(texture, out var surface) ? surface : SurfaceKind.Lit;
+
+    /// <summary>Whether a material may name <paramref name="texture"/>: none, or one drawn here.</summary>
+    public static bool KnowsTexture(string? texture) => texture is null || Textures.ContainsKey(texture);
 }

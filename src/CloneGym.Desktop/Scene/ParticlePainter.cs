@@ -12,17 +12,14 @@ public static class ParticlePainter
 {
     public static void Paint(RenderQueue queue, ParticleSystem effect)
     {
-        if (!effect.isPlaying && effect.time <= 0f)
+        // A stopped effect has no particles left: drawing its last moment would freeze it in place.
+        if (!effect.isPlaying)
         {
             return;
         }
 
         var duration = MathF.Max(0.05f, effect.duration);
         var t = effect.loop ? effect.time % duration / duration : Math.Clamp(effect.time / duration, 0f, 1f);
-        if (!effect.isPlaying && !effect.loop)
-        {
-            return;
-        }
 
         var origin = effect.transform.position;
         // Effects can sit under squashed parents (a machine before its reveal): take the size
@@ -37,12 +34,12 @@ public static class ParticlePainter
             var dir = Scatter(seed, i);
             var (offset, size, mesh) = effect.style switch
             {
-                "puff" or "dust" => (dir * (0.4f + 1.4f * t) + new Vector3(0, 0.6f * t, 0), 0.35f + 0.6f * t, MeshKind.Sphere),
-                "sweat" => (new Vector3(dir.X * 0.5f, 0.2f + 0.6f * t - 1.6f * t * t, dir.Z * 0.5f) * 1.2f, 0.08f, MeshKind.Sphere),
-                "ring" => (new Vector3(MathF.Cos(i * MathF.Tau / count), 0.05f, MathF.Sin(i * MathF.Tau / count)) * (0.3f + 1.6f * t), 0.12f, MeshKind.Sphere),
-                "sparkle" or "confetti" => (dir * (0.3f + 1.8f * t) + new Vector3(0, 1.2f * t, 0), 0.1f, MeshKind.Cube),
-                "glow" => (Orbit(i, count, t), 0.09f + 0.04f * MathF.Sin(t * 20f + i), MeshKind.Sphere),
-                _ => (dir * (0.2f + 1.5f * t), 0.14f * (1f - 0.5f * t), MeshKind.Sphere),
+                ParticleStyle.Puff or ParticleStyle.Dust => (dir * (0.4f + 1.4f * t) + new Vector3(0, 0.6f * t, 0), 0.35f + 0.6f * t, MeshKind.Sphere),
+                ParticleStyle.Sweat => (new Vector3(dir.X * 0.5f, 0.2f + 0.6f * t - 1.6f * t * t, dir.Z * 0.5f) * 1.2f, 0.08f, MeshKind.Sphere),
+                ParticleStyle.Ring => (new Vector3(MathF.Cos(i * MathF.Tau / count), 0.05f, MathF.Sin(i * MathF.Tau / count)) * (0.3f + 1.6f * t), 0.12f, MeshKind.Sphere),
+                ParticleStyle.Sparkle or ParticleStyle.Confetti => (dir * (0.3f + 1.8f * t) + new Vector3(0, 1.2f * t, 0), 0.1f, MeshKind.Cube),
+                ParticleStyle.Glow => (Orbit(i, count, t), 0.09f + 0.04f * MathF.Sin(t * 20f + i), MeshKind.Sphere),
+                _ => (dir * (0.2f + 1.5f * t), 0.14f * (1f - 0.5f * t), MeshKind.Sphere), // Burst
             };
             var color = effect.color;
             var world = DrawItem.Compose(origin + offset * scale, Quaternion.CreateFromYawPitchRoll(t * 6f + i, t * 4f, 0), new Vector3(size * scale));

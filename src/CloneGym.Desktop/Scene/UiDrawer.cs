@@ -3,9 +3,7 @@ using CloneGym.Desktop.Ui;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.UI;
 using Raylib_cs;
-using EngineFill = CloneGym.Engine.UI.FillMethod;
 using Image = CloneGym.Engine.UI.Image;
-using PainterFill = CloneGym.Desktop.Ui.FillMethod;
 using Text = CloneGym.Engine.UI.Text;
 using Transform = CloneGym.Engine.Core.Transform;
 
@@ -32,6 +30,9 @@ public sealed class UiDrawer(TextPainter text)
 
     private readonly List<Canvas> _canvases = [];
     private int _screenHeight;
+
+    /// <summary>Whether <paramref name="sprite"/> is a slab or an icon of its own; any other name draws a magenta box.</summary>
+    public static bool KnowsSprite(string sprite) => Slabs.ContainsKey(sprite) || SpriteIcons.IsKnown(sprite);
 
     public void Draw(Runtime runtime)
     {
@@ -101,11 +102,12 @@ public sealed class UiDrawer(TextPainter text)
         if (image.type == ImageType.Filled)
         {
             var known = sprite is not null && SpriteIcons.IsKnown(sprite) && sprite is not ("panel" or "button");
-            UiPainter.FilledImage(r, image.fillAmount, Fill(image.fillMethod), color, known ? sprite : null);
+            UiPainter.FilledImage(r, image.fillAmount, image.fillMethod, color, known ? sprite : null);
             return;
         }
 
-        var isSlab = sprite is null || Slabs.ContainsKey(sprite) || !SpriteIcons.IsKnown(sprite);
+        // A name the host does not know falls through to the icons' magenta box, to be noticed.
+        var isSlab = sprite is null || Slabs.ContainsKey(sprite);
         if (isSlab)
         {
             var face = Tint(sprite is not null && Slabs.TryGetValue(sprite, out var own) ? own : new Color(255, 255, 255, 255), color);
@@ -169,13 +171,6 @@ public sealed class UiDrawer(TextPainter text)
         SpriteIcons.Draw("joystick_ring", new Rectangle(centre.X - ringSize / 2, _screenHeight - centre.Y - ringSize / 2, ringSize, ringSize), 200);
         SpriteIcons.Draw("joystick_knob", new Rectangle(knob.X - knobSize / 2, _screenHeight - knob.Y - knobSize / 2, knobSize, knobSize), 230);
     }
-
-    private static PainterFill Fill(EngineFill method) => method switch
-    {
-        EngineFill.Vertical => PainterFill.Vertical,
-        EngineFill.Radial360 => PainterFill.Radial360,
-        _ => PainterFill.Horizontal,
-    };
 
     private static (float X, float Y) Align(TextAnchor anchor) => anchor switch
     {

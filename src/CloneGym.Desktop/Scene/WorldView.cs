@@ -16,6 +16,6 @@ public static class WorldView
 
         var position = camera.transform.position;
         var target = position + camera.transform.forward * 10f;
-        return new WorldCamera(Mirror.Point(position), Mirror.Point(target), camera.fieldOfView);
+        return new WorldCamera(Mirror.Point(position), Mirror.Point(target), camera.verticalFieldOfView);
     }
 }

@@ -13,11 +13,13 @@ namespace CloneGym.Desktop.Session;
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    private readonly SessionSave _save;
     private bool _closed;
 
-    private GameSession(Runtime runtime, string folder, string? notice)
+    private GameSession(Runtime runtime, SessionSave save, string folder, string? notice)
     {
         Runtime = runtime;
+        _save = save;
         Folder = folder;
         Notice = notice;
     }
@@ -26,28 +28,39 @@ public sealed class GameSession : IDisposable
 
     public string Folder { get; }
 
-    /// <summary>The one-line message about a save that had to be moved aside, if any.</summary>
+    /// <summary>The one-line message about a save that had to be mended or restored, if any.</summary>
     public string? Notice { get; }
+
+    /// <summary>Why progress cannot be saved right now ("the disk is full"); null while it can.</summary>
+    public string? SaveProblem => Runtime.Saved.WriteProblem;
 
     /// <summary>
     /// Opens the save in the data folder and starts the first scene. Throws
-    /// <see cref="DataFolderException"/> when the folder is unusable and
+    /// <see cref="DataFolderException"/> when the folder or its save is unusable,
+    /// <see cref="SaveInUseException"/> when another copy of the game has the folder and
     /// <see cref="ContentException"/> when a tuning table is broken.
     /// </summary>
     public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log)
     {
         var folder = DataFolder.Open(dataDir);
         var clock = new SystemWallClock();
-        var save = SaveOpener.Open(folder, clock);
-        if (save.Notice is not null)
+        var save = SessionSave.Open(folder, clock, log);
+        Runtime runtime;
+        try
         {
-            log(save.Notice);
+            runtime = new Runtime(new RuntimeOptions { Store = save.Store, Clock = clock, Seed = seed, DataFolder = folder });
+        }
+        catch
+        {
+            save.Store.Dispose();
+            save.Dispose();
+            throw;
         }
 
-        var runtime = new Runtime(new RuntimeOptions { Store = save.Store, Clock = clock, Seed = seed, DataFolder = folder });
         runtime.Log.Sink = log;
         try
         {
+            var notice = Mend(runtime, save);
             MasterDataRegistry.LoadAll(runtime.Content);
             GameScenes.Register(runtime.Scenes);
             if (scene is not null && !runtime.Scenes.Names.Contains(scene))
@@ -55,15 +68,17 @@ public sealed class GameSession : IDisposable
                 throw new ArgumentException($"no scene named {scene}; the scenes are {string.Join(", ", runtime.Scenes.Names)}");
             }
 
+            save.BackUp();
+            runtime.Saved.Backups = new BackupSchedule(() => runtime.Time.unscaledTimeAsDouble, SessionSave.BackupInterval, save.BackUp);
             runtime.Scenes.LoadNow(scene ?? GameScenes.FirstScene);
+            return new GameSession(runtime, save, folder, notice);
         }
         catch
         {
             runtime.Dispose();
+            save.Dispose();
             throw;
         }
-
-        return new GameSession(runtime, folder, save.Notice);
     }
 
     public void Pause(bool paused) => Runtime.SetPaused(paused);
@@ -79,5 +94,32 @@ public sealed class GameSession : IDisposable
         _closed = true;
         Runtime.SetPaused(true);
         Runtime.Dispose();
+        _save.Dispose();
+    }
+
+    // Says what was wrong with the save as found, and keeps the rest: out-of-range values are
+    // brought back in, undecodable rows were set aside when the store opened.
+    private static string? Mend(Runtime runtime, SessionSave save)
+    {
+        var opened = save.Opened;
+        if (opened.Notice is not null)
+        {
+            runtime.Log.Write(opened.Notice);
+        }
+
+        foreach (var row in save.Store.SetAside)
+        {
+            runtime.Log.Write(row.LogLine);
+        }
+
+        runtime.Saved.Repair(SavedKeySchema.Instance);
+        runtime.Saved.FlushNow();
+        var setAside = save.Store.SetAside.Count switch
+        {
+            0 => null,
+            1 => $"One saved value could not be read (\"{save.Store.SetAside[0].Key}\"); it was set aside and the rest of the save kept.",
+            var n => $"{n} saved values could not be read; they were set aside and the rest of the save kept.",
+        };
+        return opened.Notice is null ? setAside : setAside is null ? opened.Notice : opened.Notice + " " + setAside;
     }
 }

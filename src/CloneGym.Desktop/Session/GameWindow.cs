@@ -3,6 +3,7 @@ using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
 using CloneGym.Desktop.Scene;
 using CloneGym.Desktop.Ui;
+using CloneGym.Game.Autoplay;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Session;
@@ -26,7 +27,8 @@ public sealed class GameWindow : IDisposable
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
-    private int _appliedFrameRate;
+    private readonly WindowControls _controls;
+    private readonly SaveProblemBanner _saveProblem;
 
     public GameWindow(HostOptions options, GameSession session)
     {
@@ -34,17 +36,20 @@ public sealed class GameWindow : IDisposable
         _session = session;
         // The plaza's checker: every other tile a warm sand beside the floor's own cream.
         _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
-        _autoPlayer = options.Autoplay ? new AutoPlayer() : null;
+        _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         _costs = new FrameCosts(options.Stats);
         _font = UiFont.Load();
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
-        _audio = AudioOutput.Open();
+        _saveProblem = new SaveProblemBanner(text);
+        _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
+        _controls = new WindowControls(options.Fullscreen);
     }
 
-    public static void Open(HostOptions options)
+    /// <summary>Opens the window; false when there is no display to open it on.</summary>
+    public static bool Open(HostOptions options)
     {
         // No high-DPI flag: its units change after a resize; the canvas is scaled by hand instead.
         var flags = ConfigFlags.ResizableWindow;
@@ -54,51 +59,31 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.None);
         Raylib.InitWindow(options.Width, options.Height, "CloneGym");
-        Raylib.SetWindowMinSize(270, 480);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen)
+        if (!Raylib.IsWindowReady())
         {
-            Raylib.ToggleFullscreen();
+            return false;
         }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        MouseButtonHook.TryInstall();
+        return true;
     }
 
     public int Run()
     {
         var runtime = _session.Runtime;
-        var clock = new FrameClock();
+        var pacer = new FramePacer(countedFrames: _options.Frames is not null);
         var stats = new FrameStats();
         var frame = 0;
-        var step = 1f / 60f;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
-            ApplyFrameRate();
-            if (_pause.Poll() is { } paused && _options.Frames is null)
-            {
-                _session.Pause(paused);
-            }
-
-            runtime.Screen.width = Raylib.GetScreenWidth();
-            runtime.Screen.height = Raylib.GetScreenHeight();
-            PointerFeed.Feed(runtime.Input, runtime.Screen.height);
-            _autoPlayer?.Step(runtime);
-            _costs.Start();
-            runtime.Tick(_options.Frames is null ? step : 1f / Math.Max(1, runtime.Time.targetFrameRate));
-            _costs.Lap(FramePart.Game);
-            _sound.Step(runtime);
-
-            Raylib.BeginDrawing();
-            Draw();
+            Poll();
+            Update(pacer);
             var last = _options.Frames is int limit && frame + 1 >= limit;
-            if (last && _options.Screenshot is not null)
-            {
-                Console.WriteLine($"screenshot {ScreenCapture.Save(_options.Screenshot)}");
-            }
-
-            Raylib.EndDrawing();
-            step = clock.Tick();
-            stats.Add(clock.LastRealSeconds);
+            Draw(last ? _options.Screenshot : null);
+            stats.Add(pacer.EndFrame());
             frame++;
             if (last)
             {
@@ -122,18 +107,36 @@ public sealed class GameWindow : IDisposable
         _world.Dispose();
     }
 
-    private void ApplyFrameRate()
+    /// <summary>What the window and the person did since the last frame: pause, size, pointer and keys.</summary>
+    private void Poll()
     {
-        var wanted = _session.Runtime.Time.targetFrameRate;
-        if (_options.Frames is null && wanted != _appliedFrameRate)
+        var runtime = _session.Runtime;
+        if (_pause.Poll() is { } paused && _options.Frames is null)
         {
-            Raylib.SetTargetFPS(wanted);
-            _appliedFrameRate = wanted;
+            _session.Pause(paused);
         }
+
+        _controls.Step();
+        runtime.Screen.width = Raylib.GetScreenWidth();
+        runtime.Screen.height = Raylib.GetScreenHeight();
+        PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+        _autoPlayer?.Step(runtime);
     }
 
-    private void Draw()
+    private void Update(FramePacer pacer)
     {
+        var runtime = _session.Runtime;
+        _costs.Start();
+        runtime.Tick(pacer.Step(runtime.Time.targetFrameRate));
+        _costs.Lap(FramePart.Game);
+        _sound.Step(runtime);
+        _notice.Advance(runtime.Time.unscaledDeltaTime);
+    }
+
+    /// <summary>Draws the frame; with a <paramref name="screenshot"/> file, saves it there before it is shown.</summary>
+    private void Draw(string? screenshot)
+    {
+        Raylib.BeginDrawing();
         var camera = WorldView.From(Engine.Rendering.Camera.main);
         _world.DrawSky(camera);
         _queue.Clear();
@@ -144,6 +147,19 @@ public sealed class GameWindow : IDisposable
         _costs.Lap(FramePart.World, flush: true);
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
-        _notice.Draw(_session.Runtime.Time.unscaledDeltaTime);
+        _notice.Draw();
+        _saveProblem.Draw(_session.SaveProblem);
+        if (screenshot is not null)
+        {
+            Console.WriteLine($"screenshot {ScreenCapture.Save(screenshot)}");
+        }
+
+        if (_controls.ScreenshotWanted)
+        {
+            var runtime = _session.Runtime;
+            runtime.Log.Write($"screenshot {ScreenCapture.Save(WindowControls.ScreenshotPath(_session.Folder, runtime.Clock.Now))}");
+        }
+
+        Raylib.EndDrawing();
     }
 }

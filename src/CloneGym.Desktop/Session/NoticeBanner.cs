@@ -14,18 +14,28 @@ public sealed class NoticeBanner(string? message, TextPainter text)
     private const float Fade = 1.5f;
     private float _age;
 
-    public void Draw(float deltaTime)
+    private bool Showing => message is not null && _age <= Shown + Fade;
+
+    /// <summary>Ages the banner by a frame of real time.</summary>
+    public void Advance(float unscaledDeltaTime)
     {
-        if (message is null || _age > Shown + Fade)
+        if (Showing)
+        {
+            _age += unscaledDeltaTime;
+        }
+    }
+
+    public void Draw()
+    {
+        if (!Showing)
         {
             return;
         }
 
-        _age += deltaTime;
         var alpha = _age < Shown ? 1f : 1f - (_age - Shown) / Fade;
         var width = Raylib.GetScreenWidth();
         var size = MathF.Max(14f, width / 30f);
-        var lines = Wrap(message, width - size * 2f, size);
+        var lines = Wrap(message!, width - size * 2f, size);
         var height = lines.Count * size * 1.25f + size;
         var box = new Rectangle(size * 0.5f, Raylib.GetScreenHeight() * 0.42f, width - size, height);
         Raylib.DrawRectangleRounded(box, 0.25f, 8, new Color((byte)25, (byte)22, (byte)48, (byte)(225 * alpha)));

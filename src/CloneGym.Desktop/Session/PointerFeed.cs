@@ -1,11 +1,13 @@
 using System.Numerics;
+using CloneGym.Desktop.Host;
 using CloneGym.Engine.Input;
 using Raylib_cs;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 
 namespace CloneGym.Desktop.Session;
 
-/// <summary>Feeds the mouse and the keys the game reads into its input state before each frame.</summary>
+/// <summary>Feeds the mouse and the keys the game reads into its input state before each frame:
+/// what is held now, and the presses and releases since the last frame, so quick ones count.</summary>
 public static class PointerFeed
 {
     private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
@@ -32,6 +34,19 @@ public static class PointerFeed
             input.SetKey(code, Raylib.IsKeyDown(key));
         }
 
+        // A key tapped and let go within one frame is only in raylib's queue of presses.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (key, code) in Keys)
+            {
+                if ((int)key == pressed)
+                {
+                    input.PressKey(code);
+                }
+            }
+        }
+
+        MouseButtonHook.Drain((down, at) => input.QueuePointer(down, new Vector2(at.X, screenHeight - at.Y)));
         var mouse = Raylib.GetMousePosition();
         input.pointerPosition = new Vector2(mouse.X, screenHeight - mouse.Y);
         input.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -25,6 +25,9 @@ public sealed class SoundBridge(AudioOutput output)
     private readonly List<AudioPlay> _plays = [];
     private AudioSource? _music;
 
+    /// <summary>Whether a play of <paramref name="clip"/> is heard: the name, or the name it shares a sound with, is synthesised.</summary>
+    public static bool KnowsClip(string clip) => ClipSynth.Names.Contains(Synthesised(clip));
+
     public void Step(Runtime runtime)
     {
         _plays.Clear();
@@ -38,7 +41,7 @@ public sealed class SoundBridge(AudioOutput output)
                 continue;
             }
 
-            output.Play(Aliases.GetValueOrDefault(play.clip, play.clip), play.volume);
+            output.Play(Synthesised(play.clip), play.volume);
         }
 
         foreach (var stopped in runtime.Audio.Stopped)
@@ -58,4 +61,6 @@ public sealed class SoundBridge(AudioOutput output)
 
         output.Update();
     }
+
+    private static string Synthesised(string clip) => Aliases.GetValueOrDefault(clip, clip);
 }

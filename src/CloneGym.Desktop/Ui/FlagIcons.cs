@@ -16,7 +16,7 @@ internal static class FlagIcons
     private static readonly Color _saffron = new(255, 150, 50, 255);
 
     public static IReadOnlyList<string> Codes { get; } =
-        ["us", "vn", "br", "jp", "de", "fr", "in", "kr", "gb", "es", "it", "mx", "id", "ru", "tr", "ph"];
+        ["us", "vn", "br", "jp", "de", "fr", "in", "kr", "gb", "es", "it", "mx", "id", "ru", "tr", "ph", "pl", "th"];
 
     public static void Draw(Rectangle r, string code, byte a)
     {
@@ -114,6 +114,14 @@ internal static class FlagIcons
                 Bands(f, a, horizontal: true, new Color(0, 56, 168, 255), new Color(206, 17, 38, 255));
                 Triangle(At(f, 0, 0), At(f, 0, 1), At(f, 0.45f, 0.5f), WithAlpha(_white, a));
                 Raylib.DrawCircleV(At(f, 0.15f, 0.5f), f.Height * 0.08f, WithAlpha(_yellow, a));
+                break;
+            case "pl":
+                Bands(f, a, horizontal: true, _white, new Color(220, 20, 60, 255));
+                break;
+            case "th":
+                // Six even bands give the 1:1:2:1:1 of the flag, the blue one doubled.
+                var thaiBlue = new Color(45, 42, 74, 255);
+                Bands(f, a, horizontal: true, new Color(165, 25, 49, 255), _white, thaiBlue, thaiBlue, _white, new Color(165, 25, 49, 255));
                 break;
             default:
                 Fill(f, new Color(176, 182, 198, 255), a);

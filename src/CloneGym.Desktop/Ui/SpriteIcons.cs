@@ -16,6 +16,9 @@ public static class SpriteIcons
     /// <summary>Whether <paramref name="name"/> draws something of its own (flags always do).</summary>
     public static bool IsKnown(string name) => Names.Contains(name) || name.StartsWith("flag_", StringComparison.Ordinal);
 
+    /// <summary>Whether the flag of <paramref name="code"/> has a drawing of its own rather than the neutral grey one.</summary>
+    public static bool DrawsFlag(string code) => FlagIcons.Codes.Contains(code);
+
     /// <summary>Draws a sprite; an unknown name draws a magenta box so it is noticed, never a crash.</summary>
     public static void Draw(string name, Rectangle r, byte alpha = 255)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CloneGym.Engine.UI;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Ui;

@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace CloneGym.Engine.Content;
 
@@ -15,6 +17,7 @@ public sealed class ContentLibrary(string root)
     {
         IncludeFields = true,
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireMarkedFields } },
     };
 
     private readonly Dictionary<(string Path, Type Type), object> _cache = [];
@@ -69,11 +72,51 @@ public sealed class ContentLibrary(string root)
             return JsonSerializer.Deserialize<T>(text, _options)
                 ?? throw new ContentException($"{shown}: holds no table (null)");
         }
+        catch (JsonException e) when (MissingFields(e) is { } fields)
+        {
+            throw new ContentException($"{shown}: {Where(e.Path)}{fields} is missing", e);
+        }
         catch (JsonException e)
         {
             var at = e.LineNumber is { } line ? $" at line {line + 1}" : "";
             var field = string.IsNullOrEmpty(e.Path) ? "" : $" ({e.Path})";
             throw new ContentException($"{shown}: unreadable JSON{at}{field}: {Reason(e)}", e);
+        }
+    }
+
+    // "... missing required properties including: 'Price1', 'Exp1'." gives "Price1, Exp1".
+    private static string? MissingFields(JsonException e)
+    {
+        const string marker = "missing required properties including: ";
+        var message = OneLine(e.Message);
+        var at = message.IndexOf(marker, StringComparison.Ordinal);
+        if (at < 0)
+        {
+            return null;
+        }
+
+        var list = message[(at + marker.Length)..];
+        var end = list.IndexOf(". ", StringComparison.Ordinal);
+        return (end < 0 ? list.TrimEnd('.') : list[..end]).Replace("'", "", StringComparison.Ordinal);
+    }
+
+    // "$.Arms[3]" reads "Arms row 3: ", the form the row checks use.
+    private static string Where(string? path)
+    {
+        var match = System.Text.RegularExpressions.Regex.Match(path ?? "", @"^\$\.(\w+)\[(\d+)\]$");
+        return match.Success ? $"{match.Groups[1].Value} row {match.Groups[2].Value}: " : "";
+    }
+
+    private static void RequireMarkedFields(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object || type.Type.GetCustomAttribute<EveryFieldRequiredAttribute>() is null)
+        {
+            return;
+        }
+
+        foreach (var property in type.Properties)
+        {
+            property.IsRequired = true;
         }
     }
 

@@ -37,6 +37,51 @@ public readonly struct RowCheck
         }
     }
 
+    /// <summary>A finite number no smaller than <paramref name="min"/>; catches NaN and the infinity 1e39 reads as.</summary>
+    public void AtLeast(float value, float min, string field)
+    {
+        if (!(value >= min && float.IsFinite(value)))
+        {
+            throw Fail(Text($"{field} is {value}, must be a number of at least {min}"));
+        }
+    }
+
+    /// <summary>A finite number above 0.</summary>
+    public void Positive(float value, string field)
+    {
+        if (!(value > 0f && float.IsFinite(value)))
+        {
+            throw Fail(Text($"{field} is {value}, must be above 0"));
+        }
+    }
+
+    /// <summary>A column that numbers the rows: each row's value is exactly <paramref name="expected"/>.</summary>
+    public void Numbered(int value, int expected, string field)
+    {
+        if (value != expected)
+        {
+            throw Fail(Text($"{field} is {value}, must be {expected} (rows go in order, one per level)"));
+        }
+    }
+
+    /// <summary>A value that may only grow down the list: never below the row before's.</summary>
+    public void NotBelow(int value, int previous, string field)
+    {
+        if (value < previous)
+        {
+            throw Fail(Text($"{field} is {value}, below the row before ({previous})"));
+        }
+    }
+
+    /// <summary>A value that must grow down the list: above the row before's.</summary>
+    public void Above(int value, int previous, string field)
+    {
+        if (value <= previous)
+        {
+            throw Fail(Text($"{field} is {value}, must be above the row before ({previous})"));
+        }
+    }
+
     public void AtLeast(int value, int min, string field)
     {
         if (value < min)

@@ -101,46 +101,57 @@ public abstract class Component
 
     public override string ToString() => _gameObject is null ? GetType().Name : $"{name} ({GetType().Name})";
 
+    /// <summary>Once, when the object first becomes active: set up what this component owns.</summary>
     protected internal virtual void Awake()
     {
     }
 
+    /// <summary>Each time the component starts running: after Awake, and whenever it or its object comes back on.</summary>
     protected internal virtual void OnEnable()
     {
     }
 
+    /// <summary>Once, at the start of the first frame the component runs in.</summary>
     protected internal virtual void Start()
     {
     }
 
+    /// <summary>Every frame the component runs, before the timed sequences, delayed calls and tweens.</summary>
     protected internal virtual void Update()
     {
     }
 
+    /// <summary>Every frame the component runs, after Update, the timed sequences and the tweens.</summary>
     protected internal virtual void LateUpdate()
     {
     }
 
+    /// <summary>Each time the component stops running; its object's timed sequences have stopped with it.</summary>
     protected internal virtual void OnDisable()
     {
     }
 
+    /// <summary>Once, when the component or its object is destroyed at the end of the frame.</summary>
     protected internal virtual void OnDestroy()
     {
     }
 
+    /// <summary>The first frame a trigger overlap with <paramref name="other"/> is found, before Update.</summary>
     protected internal virtual void OnTriggerEnter(Collider other)
     {
     }
 
+    /// <summary>Every later frame the overlap with <paramref name="other"/> lasts, before Update.</summary>
     protected internal virtual void OnTriggerStay(Collider other)
     {
     }
 
+    /// <summary>The first frame the overlap with <paramref name="other"/> is gone, before Update.</summary>
     protected internal virtual void OnTriggerExit(Collider other)
     {
     }
 
+    /// <summary>When the host reports that the app went to the background (true) or came back (false).</summary>
     protected internal virtual void OnApplicationPause(bool paused)
     {
     }

@@ -27,7 +27,7 @@ public sealed class Runtime : IDisposable
         _current = this;
         Clock = options.Clock ?? new SystemWallClock();
         Random = new RandomSource(options.Seed);
-        Saved = new SavedStateService(options.Store ?? new MemoryKeyValueStore());
+        Saved = new SavedStateService(options.Store ?? new MemoryKeyValueStore()) { Log = line => Log.Write(line) };
         Content = options.Content ?? ContentLibrary.ForAppFolder();
         DataFolder = options.DataFolder;
         Objects = new ObjectRegistry(this);
@@ -66,6 +66,9 @@ public sealed class Runtime : IDisposable
     public PhysicsWorld Physics { get; } = new();
 
     public NavigationWorld Navigation { get; } = new();
+
+    /// <summary>The running cameras and camera views.</summary>
+    public CameraRegistry Cameras { get; } = new();
 
     public TweenEngine Tweens { get; } = new();
 
@@ -108,7 +111,7 @@ public sealed class Runtime : IDisposable
     {
         _current = this;
         Objects.BroadcastPause(paused);
-        Saved.Flush();
+        Saved.FlushNow();
     }
 
     public void RequestQuit() => QuitRequested = true;

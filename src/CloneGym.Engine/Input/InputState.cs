@@ -5,7 +5,9 @@ namespace CloneGym.Engine.Input;
 /// <summary>
 /// Keys and the pointer as the host (or a test) reports them. The host sets what is held before
 /// each frame; went-down and went-up are worked out against the previous frame. A press too quick
-/// to be seen held at a frame can be reported with <see cref="PressKey"/>.
+/// to be seen held at a frame can be reported with <see cref="PressKey"/>, and the pointer's
+/// presses and releases as they happened with <see cref="QueuePointer"/>, so a click made between
+/// two frames still reaches the UI.
 /// </summary>
 public sealed class InputState
 {
@@ -13,6 +15,8 @@ public sealed class InputState
     private readonly HashSet<KeyCode> _previous = [];
     private readonly HashSet<KeyCode> _pressed = [];
     private readonly HashSet<KeyCode> _pressedThisFrame = [];
+    private readonly List<PointerEvent> _pointerQueue = [];
+    private readonly List<PointerEvent> _pointerEvents = [];
     private bool _pointerWasHeld;
 
     /// <summary>Pointer position in screen pixels from the bottom-left corner.</summary>
@@ -23,6 +27,12 @@ public sealed class InputState
     public bool pointerWentDown { get; private set; }
 
     public bool pointerWentUp { get; private set; }
+
+    /// <summary>The presses and releases reported since the last frame, oldest first.</summary>
+    public IReadOnlyList<PointerEvent> pointerEvents => _pointerEvents;
+
+    /// <summary>Reports a press or release as it happened; the next frame sees it in <see cref="pointerEvents"/>.</summary>
+    public void QueuePointer(bool down, Vector2 position) => _pointerQueue.Add(new PointerEvent(down, position));
 
     public void SetKey(KeyCode key, bool held)
     {
@@ -58,6 +68,15 @@ public sealed class InputState
     {
         pointerWentDown = pointerHeld && !_pointerWasHeld;
         pointerWentUp = !pointerHeld && _pointerWasHeld;
+        _pointerEvents.Clear();
+        foreach (var pointer in _pointerQueue)
+        {
+            _pointerEvents.Add(pointer);
+            pointerWentDown |= pointer.Down;
+            pointerWentUp |= !pointer.Down;
+        }
+
+        _pointerQueue.Clear();
         _pressedThisFrame.Clear();
         foreach (var key in _pressed)
         {

@@ -10,7 +10,7 @@ public static class DataFolder
 
     public const string AppFolderName = "clonegym";
 
-    /// <summary>Resolves the folder from the process environment, creates it and checks it can be written.</summary>
+    /// <summary>Resolves the folder from the process environment and creates it.</summary>
     public static string Open(string? dataDirOption) => Prepare(Resolve(dataDirOption));
 
     public static string Resolve(string? dataDirOption) => Resolve(dataDirOption, Environment.GetEnvironmentVariable);
@@ -51,7 +51,10 @@ public static class DataFolder
         return Path.Combine(home, ".local", "share", AppFolderName);
     }
 
-    /// <summary>Creates the folder and proves it writable with a probe file; throws <see cref="DataFolderException"/>.</summary>
+    /// <summary>
+    /// Creates the folder; throws <see cref="DataFolderException"/>. Whether it can be written is
+    /// proved by taking its <see cref="SaveLock"/>, so no probe file is ever left behind.
+    /// </summary>
     public static string Prepare(string folder)
     {
         try
@@ -61,22 +64,6 @@ public static class DataFolder
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             throw Refused(folder, "it cannot be created", e);
-        }
-
-        var probe = Path.Combine(folder, $".write-probe-{Environment.ProcessId}");
-        try
-        {
-            using (var stream = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.WriteByte(1);
-                stream.Flush(flushToDisk: false);
-            }
-
-            File.Delete(probe);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw Refused(folder, "it cannot be written", e);
         }
 
         return folder;

@@ -6,7 +6,8 @@ namespace CloneGym.Engine.Persistence;
 
 /// <summary>
 /// Opens <c>save.db</c> in the data folder. A damaged save never stops the game and is never
-/// overwritten: it is moved aside under a time-stamped name and a new game starts.
+/// overwritten: it is moved aside under a time-stamped name, and the newest sound backup takes
+/// its place (a new game when there is none).
 /// </summary>
 public static class SaveOpener
 {
@@ -14,30 +15,56 @@ public static class SaveOpener
 
     private static readonly string[] _siblingSuffixes = ["-wal", "-shm"];
 
-    public static OpenedSave Open(string folder, IWallClock clock)
+    public static OpenedSave Open(string folder, IWallClock clock, SaveFormat? format = null)
     {
         var path = Path.Combine(folder, FileName);
         string reason;
         try
         {
-            return new OpenedSave(new SqliteKeyValueStore(path));
+            return new OpenedSave(new SqliteKeyValueStore(path, format));
         }
         catch (Exception e) when (IsDamage(e))
         {
-            reason = e.Message.ReplaceLineEndings(" ");
+            reason = e.Message.ReplaceLineEndings(" ").Trim().TrimEnd('.');
         }
 
         var movedTo = MoveAside(folder, clock.Now);
-        var notice = $"The saved game could not be read; it was moved to {movedTo} and a new game was started.";
-        return new OpenedSave(new SqliteKeyValueStore(path), notice, Path.Combine(folder, movedTo), reason);
+        var (store, backup) = RestoreNewestSoundBackup(folder, path, format);
+        var restored = backup is null ? null : SaveBackups.TakenAt(backup);
+        var notice = restored is { } at
+            ? $"The saved game could not be read ({reason}); it was moved to {movedTo} and the backup from {at.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)} was restored."
+            : $"The saved game could not be read ({reason}); it was moved to {movedTo} and a new game was started.";
+        return new OpenedSave(store, notice, Path.Combine(folder, movedTo), reason, backup);
+    }
+
+    /// <summary>Puts the newest backup that opens as a sound save in place of the damaged one; a new save when none does.</summary>
+    private static (SqliteKeyValueStore Store, string? Backup) RestoreNewestSoundBackup(string folder, string path, SaveFormat? format)
+    {
+        foreach (var backup in new SaveBackups(folder).List())
+        {
+            try
+            {
+                File.Copy(backup, path, overwrite: true);
+                return (new SqliteKeyValueStore(path, format), backup);
+            }
+            catch (Exception e) when (IsDamage(e) || e is IOException)
+            {
+                foreach (var file in _siblingSuffixes.Select(suffix => path + suffix).Prepend(path))
+                {
+                    File.Delete(file);
+                }
+            }
+        }
+
+        return (new SqliteKeyValueStore(path, format), null);
     }
 
     // Only a file that is not a sound save counts; a locked, unreadable or full disk is no reason
     // to put the player's save aside.
-    private static bool IsDamage(Exception e) => e switch
+    internal static bool IsDamage(Exception e) => e switch
     {
         InvalidDataException => true,
-        SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_FORMAT } => true,
+        SqliteException sqlite => SqliteKeyValueStore.IsDamage(sqlite),
         _ => false,
     };
 

@@ -7,7 +7,8 @@ internal static class SaveSchema
 {
     public const string Table = "saved_values";
 
-    public const int Version = 1;
+    /// <summary>Rows that could not be decoded wait here, with why, so nothing of a save is ever thrown away.</summary>
+    public const string SetAsideTable = "set_aside_values";
 
     // Without rowid: the key is the only way rows are ever reached. STRICT with an ANY value keeps
     // each value in the storage class it was bound with.
@@ -42,8 +43,11 @@ internal static class SaveSchema
         }
     }
 
-    /// <summary>Throws when the file is not sound; returns false for a file with nothing in it yet.</summary>
-    public static bool Verify(SqliteConnection connection)
+    /// <summary>
+    /// Throws when the file is not sound or no migration reaches <paramref name="format"/>; returns
+    /// the version the file was written as, or null for a file with nothing in it yet.
+    /// </summary>
+    public static int? Inspect(SqliteConnection connection, SaveFormat format)
     {
         var problems = ReadColumn(connection, "PRAGMA quick_check");
         if (problems is not ["ok"])
@@ -55,14 +59,22 @@ internal static class SaveSchema
         var version = Convert.ToInt32(Scalar(connection, "PRAGMA user_version"), null);
         if (tables.Count == 0 && version == 0)
         {
-            return false;
+            return null;
         }
 
-        if (version != Version)
+        format.CheckReachable(version);
+        if (version == format.Version)
         {
-            throw new InvalidDataException($"the schema version is {version}, not {Version}");
+            CheckLayout(connection, tables);
         }
 
+        return version;
+    }
+
+    /// <summary>Throws unless the values table is there with exactly its columns.</summary>
+    public static void CheckLayout(SqliteConnection connection, List<string>? tables = null)
+    {
+        tables ??= ReadColumn(connection, "SELECT name FROM sqlite_schema WHERE type = 'table'");
         if (!tables.Contains(Table))
         {
             throw new InvalidDataException($"there is no {Table} table");
@@ -82,16 +94,14 @@ internal static class SaveSchema
         {
             throw new InvalidDataException($"the {Table} table has unexpected columns");
         }
-
-        return true;
     }
 
-    public static void Create(SqliteConnection connection)
+    public static void Create(SqliteConnection connection, SaveFormat format)
     {
         using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
-        command.CommandText = $"{CreateSql}; PRAGMA user_version = {Version};";
+        command.CommandText = $"{CreateSql}; PRAGMA user_version = {format.Version};";
         command.ExecuteNonQuery();
         transaction.Commit();
     }

@@ -6,10 +6,18 @@ namespace CloneGym.Engine.Persistence;
 /// Saved values in one SQLite file. Write-ahead logging with normal sync: a killed process loses
 /// at most the commit in progress and never leaves a damaged file. Opening throws
 /// <see cref="InvalidDataException"/> or a <see cref="SqliteException"/> when the file is not a
-/// sound save of ours; <see cref="SaveOpener"/> deals with that.
+/// sound save of ours (<see cref="SaveOpener"/> deals with that), and
+/// <see cref="SaveWriteException"/> when the save can be read but never written.
 /// </summary>
 public sealed class SqliteKeyValueStore : IKeyValueStore
 {
+    // A commit waits this long for another program's lock, then gives the frame back and is
+    // tried again on a later frame.
+    private const int CommitWaitMilliseconds = 5;
+
+    // Opening may wait a little longer: nothing is drawn yet.
+    private const int OpenWaitSeconds = 2;
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsert;
     private readonly SqliteParameter _upsertKey;
@@ -19,15 +27,17 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     private readonly SqliteParameter _deleteKey;
     private bool _disposed;
 
-    public SqliteKeyValueStore(string path)
+    public SqliteKeyValueStore(string path, SaveFormat? format = null)
     {
         Path = path;
+        format ??= SaveFormat.Current;
         // Pooling off: a pooled handle would outlive Dispose and keep a moved-aside file open.
         var connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false,
+            DefaultTimeout = OpenWaitSeconds,
         }.ToString();
         // Everything is checked before the first write, so a damaged file is left as it was.
         SaveSchema.CheckHeader(path);
@@ -35,23 +45,39 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         try
         {
             _connection.Open();
+            SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, OpenWaitSeconds * 1000);
             // Until the file is known to be sound, closing must not checkpoint into it or delete its log.
             SetCheckpointOnClose(false);
-            var existing = SaveSchema.Verify(_connection);
-            if (existing)
-            {
-                _ = LoadAll();
-            }
-
+            var version = SaveSchema.Inspect(_connection, format);
+            (Dictionary<string, object> Good, List<SetAsideRows.BadRow> Bad)? rows =
+                version == format.Version ? SetAsideRows.Read(_connection) : null;
             SetCheckpointOnClose(true);
-            Configure();
-            if (!existing)
+            if (SQLitePCL.raw.sqlite3_db_readonly(_connection.Handle, "main") == 1)
             {
-                SaveSchema.Create(_connection);
+                throw new SaveWriteException("the save is read-only");
             }
 
+            Configure();
+            if (version is null)
+            {
+                SaveSchema.Create(_connection, format);
+            }
+            else if (version < format.Version)
+            {
+                format.Upgrade(_connection, version.Value);
+                SaveSchema.CheckLayout(_connection);
+                rows = SetAsideRows.Read(_connection);
+            }
+
+            SetAside = rows is { } found ? SetAsideRows.MoveAside(_connection, found.Bad) : [];
+            SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, CommitWaitMilliseconds);
             (_upsert, _upsertKey, _upsertType, _upsertValue) = PrepareUpsert();
             (_delete, _deleteKey) = PrepareDelete();
+        }
+        catch (SqliteException e) when (SqliteFaults.AsWriteFault(e) is { } fault && !IsDamage(e))
+        {
+            _connection.Dispose();
+            throw fault;
         }
         catch
         {
@@ -62,22 +88,15 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
 
     public string Path { get; }
 
+    /// <summary>Rows found at opening that could not be decoded; they were put in the set-aside table.</summary>
+    public IReadOnlyList<SetAsideRow> SetAside { get; }
+
     internal SqliteConnection Connection => _connection;
 
     public IReadOnlyDictionary<string, object> LoadAll()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        using var command = _connection.CreateCommand();
-        command.CommandText = $"SELECT key, type, value FROM {SaveSchema.Table}";
-        using var reader = command.ExecuteReader();
-        var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            values[key] = SavedValueCodec.Decode(key, reader.GetString(1), reader.GetValue(2));
-        }
-
-        return values;
+        return SetAsideRows.Read(_connection).Good;
     }
 
     public void Commit(IReadOnlyDictionary<string, object?> changes)
@@ -89,27 +108,61 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
 
         // One transaction per frame: one WAL append, and a frame is saved whole or not at all.
-        using var transaction = _connection.BeginTransaction();
-        _upsert.Transaction = transaction;
-        _delete.Transaction = transaction;
-        foreach (var (key, value) in changes)
+        // Begun by hand so a lock held elsewhere fails within the short busy timeout instead of
+        // the driver's own retry loop of many seconds.
+        Execute("BEGIN IMMEDIATE");
+        try
         {
-            if (value is null)
+            foreach (var (key, value) in changes)
             {
-                _deleteKey.Value = key;
-                _delete.ExecuteNonQuery();
+                if (value is null)
+                {
+                    _deleteKey.Value = key;
+                    _delete.ExecuteNonQuery();
+                }
+                else
+                {
+                    var (tag, raw) = SavedValueCodec.Encode(key, value);
+                    _upsertKey.Value = key;
+                    _upsertType.Value = tag;
+                    _upsertValue.Value = raw;
+                    _upsert.ExecuteNonQuery();
+                }
             }
-            else
-            {
-                var (tag, raw) = SavedValueCodec.Encode(key, value);
-                _upsertKey.Value = key;
-                _upsertType.Value = tag;
-                _upsertValue.Value = raw;
-                _upsert.ExecuteNonQuery();
-            }
-        }
 
-        transaction.Commit();
+            Execute("COMMIT");
+        }
+        catch (Exception e)
+        {
+            if (SQLitePCL.raw.sqlite3_get_autocommit(_connection.Handle) == 0)
+            {
+                SQLitePCL.raw.sqlite3_exec(_connection.Handle, "ROLLBACK");
+            }
+
+            if (e is SqliteException sqlite && SqliteFaults.AsWriteFault(sqlite) is { } fault)
+            {
+                throw fault;
+            }
+
+            throw;
+        }
+    }
+
+    /// <summary>A consistent copy of the save as it is committed now, written to <paramref name="file"/>.</summary>
+    public void CopyTo(string file)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        using var command = _connection.CreateCommand();
+        command.CommandText = "VACUUM INTO $file";
+        command.Parameters.AddWithValue("$file", file);
+        try
+        {
+            command.ExecuteNonQuery();
+        }
+        catch (SqliteException e) when (SqliteFaults.AsWriteFault(e) is { } fault)
+        {
+            throw fault;
+        }
     }
 
     public void Dispose()
@@ -125,6 +178,22 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         _connection.Dispose();
     }
 
+    internal static bool IsDamage(SqliteException e) =>
+        (e.SqliteErrorCode & 0xFF) is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_FORMAT;
+
+    private void Execute(string sql)
+    {
+        try
+        {
+            var rc = SQLitePCL.raw.sqlite3_exec(_connection.Handle, sql);
+            SqliteException.ThrowExceptionForRC(rc, _connection.Handle);
+        }
+        catch (SqliteException e) when (SqliteFaults.AsWriteFault(e) is { } fault)
+        {
+            throw fault;
+        }
+    }
+
     private void SetCheckpointOnClose(bool enabled)
     {
         var rc = SQLitePCL.raw.sqlite3_db_config(
@@ -137,7 +206,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         var mode = SaveSchema.Scalar(_connection, "PRAGMA journal_mode = WAL") as string;
         if (!string.Equals(mode, "wal", StringComparison.OrdinalIgnoreCase))
         {
-            throw new InvalidOperationException($"The save {Path} cannot use write-ahead logging (journal mode {mode}).");
+            throw new SaveWriteException($"the save cannot use write-ahead logging (journal mode {mode})");
         }
 
         SaveSchema.Scalar(_connection, "PRAGMA synchronous = NORMAL");

@@ -23,7 +23,7 @@ public sealed class Camera : Behaviour
         get
         {
             // Few cameras run at once; reading the tag each time keeps a retagged camera right.
-            foreach (var camera in CameraRegistry.Current.Cameras)
+            foreach (var camera in Runtime.Current.Cameras.Cameras)
             {
                 if (camera.isActiveAndEnabled && camera.CompareTag("MainCamera"))
                 {
@@ -41,6 +41,29 @@ public sealed class Camera : Behaviour
 
     public float aspect => pixelHeight == 0 ? 1f : pixelWidth / (float)pixelHeight;
 
+    /// <summary>The narrowest screen shape the views are framed for: a 9:16 portrait phone.</summary>
+    public const float FramedAspect = 9f / 16f;
+
+    /// <summary>
+    /// The vertical view angle the screen is drawn with: <see cref="fieldOfView"/>, widened on
+    /// screens narrower than <see cref="FramedAspect"/> so they show the width a 9:16 screen shows
+    /// instead of cutting off its sides. Wider screens keep the angle and see more at the sides.
+    /// </summary>
+    public float verticalFieldOfView
+    {
+        get
+        {
+            var shape = aspect;
+            if (shape >= FramedAspect || shape <= 0f)
+            {
+                return fieldOfView;
+            }
+
+            var tanHalf = MathF.Tan(fieldOfView * Maths.Mathf.Deg2Rad / 2f) * FramedAspect / shape;
+            return 2f * MathF.Atan(tanHalf) * Maths.Mathf.Rad2Deg;
+        }
+    }
+
     /// <summary>World to view space: +X right, +Y up, +Z forward from the camera.</summary>
     public Matrix4x4 worldToCameraMatrix => Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position), out var view) ? view : Matrix4x4.Identity;
 
@@ -56,7 +79,7 @@ public sealed class Camera : Behaviour
     {
         var view = Vector3.Transform(world, worldToCameraMatrix);
         var depth = view.Z;
-        var tanHalf = MathF.Tan(fieldOfView * Maths.Mathf.Deg2Rad / 2f);
+        var tanHalf = MathF.Tan(verticalFieldOfView * Maths.Mathf.Deg2Rad / 2f);
         var safeDepth = MathF.Abs(depth) < 1e-5f ? 1e-5f : depth;
         var ndcX = view.X / (safeDepth * tanHalf * aspect);
         var ndcY = view.Y / (safeDepth * tanHalf);
@@ -65,12 +88,8 @@ public sealed class Camera : Behaviour
 
     protected internal override void OnEnable()
     {
-        var cameras = CameraRegistry.Current.Cameras;
-        if (!cameras.Contains(this))
-        {
-            cameras.Add(this);
-        }
+        Runtime.Current.Cameras.Add(this);
     }
 
-    protected internal override void OnDisable() => CameraRegistry.Current.Cameras.Remove(this);
+    protected internal override void OnDisable() => Runtime.Current.Cameras.Remove(this);
 }

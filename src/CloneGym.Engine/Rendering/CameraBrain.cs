@@ -10,8 +10,6 @@ namespace CloneGym.Engine.Rendering;
 /// </summary>
 public sealed class CameraBrain : Behaviour
 {
-    private static long _stamp;
-
     private FollowCamera? _current;
     private bool _everDriven;
     private Vector3 _fromPosition;
@@ -49,8 +47,6 @@ public sealed class CameraBrain : Behaviour
         var brain = camera.GetComponent<CameraBrain>() ?? camera.gameObject.AddComponent<CameraBrain>();
         return brain.Shake(duration, strength, vibrato, randomness, fadeOut, speedBased);
     }
-
-    internal static long NextStamp() => ++_stamp;
 
     protected internal override void LateUpdate()
     {
@@ -130,7 +126,7 @@ public sealed class CameraBrain : Behaviour
     private static FollowCamera? Pick()
     {
         FollowCamera? best = null;
-        foreach (var view in CameraRegistry.Current.Views)
+        foreach (var view in Runtime.Current.Cameras.Views)
         {
             if (!view.isActiveAndEnabled)
             {

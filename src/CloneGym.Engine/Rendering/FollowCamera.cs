@@ -53,13 +53,8 @@ public sealed class FollowCamera : Behaviour
 
     protected internal override void OnEnable()
     {
-        ActivationStamp = CameraBrain.NextStamp();
-        var views = CameraRegistry.Current.Views;
-        if (!views.Contains(this))
-        {
-            views.Add(this);
-        }
+        ActivationStamp = Runtime.Current.Cameras.Add(this);
     }
 
-    protected internal override void OnDisable() => CameraRegistry.Current.Views.Remove(this);
+    protected internal override void OnDisable() => Runtime.Current.Cameras.Remove(this);
 }

@@ -14,8 +14,7 @@ namespace CloneGym.Engine.Rendering;
 /// </remarks>
 public sealed class ParticleSystem : Core.Component
 {
-    /// <summary>The look: "burst", "puff", "sparkle", "sweat", "ring", "dust", "glow", "confetti".</summary>
-    public string style = "burst";
+    public ParticleStyle style = ParticleStyle.Burst;
 
     public Color color = Color.white;
 

@@ -5,7 +5,9 @@ namespace CloneGym.Engine.UI;
 
 /// <summary>
 /// The one pointer: a press goes to the button under it, or else starts a drag of the joystick
-/// whose area it is in; the press keeps that owner until the pointer is released.
+/// whose area it is in; the press keeps that owner until the pointer is released. Presses and
+/// releases the host reported as events are played in order first, so a click quicker than a
+/// frame still clicks; without events the held state is compared with the last frame's.
 /// </summary>
 internal sealed class UiPointer
 {
@@ -15,7 +17,22 @@ internal sealed class UiPointer
     public void Process(UiSystem ui, InputState input)
     {
         var point = input.pointerPosition;
-        if (input.pointerWentDown)
+        var fromEvents = input.pointerEvents.Count > 0;
+        if (fromEvents)
+        {
+            foreach (var pointer in input.pointerEvents)
+            {
+                if (pointer.Down)
+                {
+                    Press(ui, pointer.Position);
+                }
+                else
+                {
+                    Lift(ui, pointer.Position);
+                }
+            }
+        }
+        else if (input.pointerWentDown)
         {
             Press(ui, point);
         }
@@ -42,16 +59,31 @@ internal sealed class UiPointer
             {
                 _button.pressed = UiRaycaster.CanClick(_button) && ButtonAt(ui, point) == _button;
             }
+            else if (input.pointerWentUp && !fromEvents)
+            {
+                Lift(ui, point);
+            }
             else
             {
-                var button = _button;
-                var clicked = input.pointerWentUp && UiRaycaster.CanClick(button) && ButtonAt(ui, point) == button;
                 Release();
-                if (clicked)
-                {
-                    button.onClick.Invoke();
-                }
             }
+        }
+    }
+
+    // The pointer let go at a point: a held button under it clicks, a drag ends.
+    private void Lift(UiSystem ui, Vector2 point)
+    {
+        EndDrag();
+        if (_button is not { } button)
+        {
+            return;
+        }
+
+        var clicked = button.isActiveAndEnabled && UiRaycaster.CanClick(button) && ButtonAt(ui, point) == button;
+        Release();
+        if (clicked)
+        {
+            button.onClick.Invoke();
         }
     }
 

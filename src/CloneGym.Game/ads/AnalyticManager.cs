@@ -10,61 +10,61 @@ public sealed class AnalyticManager : Behaviour
 
     public static void LogEventStartGame()
     {
-        var joined = SavedState.GetInt("joingame", 0);
-        AnalyticsLog.LogEvent("start_level", "total_join", joined);
-        SavedState.SetInt("joingame", joined + 1);
+        var joined = SavedState.GetInt(SavedKeys.JoinGame, 0);
+        AnalyticsLog.LogEvent(AnalyticsNames.StartLevel, AnalyticsNames.TotalJoin, joined);
+        SavedState.SetInt(SavedKeys.JoinGame, joined + 1);
     }
 
     public static void LogEventUpgrade(string typePart, string typeExercises, int levelBtn) =>
         AnalyticsLog.LogEvent(
-            "ButtonUpgrade",
-            new AnalyticsParameter("typePart", typePart),
-            new AnalyticsParameter("typeExercises ", typeExercises),
-            new AnalyticsParameter("levelButton", levelBtn));
+            AnalyticsNames.ButtonUpgrade,
+            new AnalyticsParameter(AnalyticsNames.TypePart, typePart),
+            new AnalyticsParameter(AnalyticsNames.TypeExercises, typeExercises),
+            new AnalyticsParameter(AnalyticsNames.LevelButton, levelBtn));
 
     public static void LogEventUnlockNewExercise(int levelArm, int levelLeg, int levelBody) =>
-        AnalyticsLog.LogEvent("NewExercise", BodyLevels(levelArm, levelLeg, levelBody));
+        AnalyticsLog.LogEvent(AnalyticsNames.NewExercise, BodyLevels(levelArm, levelLeg, levelBody));
 
     public static void LogEventFightPopUp(int levelArm, int levelLeg, int levelBody) =>
-        AnalyticsLog.LogEvent("OpenFightInfo", BodyLevels(levelArm, levelLeg, levelBody));
+        AnalyticsLog.LogEvent(AnalyticsNames.OpenFightInfo, BodyLevels(levelArm, levelLeg, levelBody));
 
     public static void LogEventJoinExercisePart(string CurrentPart) =>
-        AnalyticsLog.LogEvent("JoinExercisePart", "CurrentPart", CurrentPart);
+        AnalyticsLog.LogEvent(AnalyticsNames.JoinExercisePart, AnalyticsNames.CurrentPart, CurrentPart);
 
     public static void LogEventEnterFight(int levelArm, int levelLeg, int levelBody) =>
-        AnalyticsLog.LogEvent("FightMiniGame", BodyLevels(levelArm, levelLeg, levelBody));
+        AnalyticsLog.LogEvent(AnalyticsNames.FightMiniGame, BodyLevels(levelArm, levelLeg, levelBody));
 
     public static void LogEventWinMiniGame(int idEnemy, int levelArm, int levelLeg, int levelBody) =>
-        AnalyticsLog.LogEvent("WinMiniGame", [new AnalyticsParameter("idEnemy", idEnemy), .. BodyLevels(levelArm, levelLeg, levelBody)]);
+        AnalyticsLog.LogEvent(AnalyticsNames.WinMiniGame, [new AnalyticsParameter(AnalyticsNames.IdEnemy, idEnemy), .. BodyLevels(levelArm, levelLeg, levelBody)]);
 
     public static void LogEventLoseMiniGame(int idEnemy, int levelArm, int levelLeg, int levelBody) =>
-        AnalyticsLog.LogEvent("LoseMiniGame", [new AnalyticsParameter("idEnemy", idEnemy), .. BodyLevels(levelArm, levelLeg, levelBody)]);
+        AnalyticsLog.LogEvent(AnalyticsNames.LoseMiniGame, [new AnalyticsParameter(AnalyticsNames.IdEnemy, idEnemy), .. BodyLevels(levelArm, levelLeg, levelBody)]);
 
     public static void LogEventOpenBGInfo() =>
-        AnalyticsLog.LogEvent("OpenBattlegroundInfo", "PowerLevel", PowerLevel());
+        AnalyticsLog.LogEvent(AnalyticsNames.OpenBattlegroundInfo, AnalyticsNames.PowerLevel, PowerLevel());
 
     public static void LogEventJoinBG() =>
-        AnalyticsLog.LogEvent("JoinBattleground", "PowerLevel", PowerLevel());
+        AnalyticsLog.LogEvent(AnalyticsNames.JoinBattleground, AnalyticsNames.PowerLevel, PowerLevel());
 
     public static void LogEventKill(int enemyPower) =>
-        AnalyticsLog.LogEvent("BattlegroundKill", PowerAnd("EnemyPowerLevel ", enemyPower));
+        AnalyticsLog.LogEvent(AnalyticsNames.BattlegroundKill, PowerAnd(AnalyticsNames.EnemyPowerLevel, enemyPower));
 
     public static void LogEventHit(int enemyPower) =>
-        AnalyticsLog.LogEvent("BattlegroundDefeat", PowerAnd("EnemyPowerLevel ", enemyPower));
+        AnalyticsLog.LogEvent(AnalyticsNames.BattlegroundDefeat, PowerAnd(AnalyticsNames.EnemyPowerLevel, enemyPower));
 
     public static void BattleGroundLeave(int killCount) =>
-        AnalyticsLog.LogEvent("BattlegroundLeave", PowerAnd("KillCount", killCount));
+        AnalyticsLog.LogEvent(AnalyticsNames.BattlegroundLeave, PowerAnd(AnalyticsNames.KillCount, killCount));
 
     public static void LogEventShow_Reward_Ads(bool availabe, string place) =>
         AnalyticsLog.LogEvent(
-            "show_rewarded_ads",
-            new AnalyticsParameter("internet_availabe", availabe.ToString()),
-            new AnalyticsParameter("placement", place));
+            AnalyticsNames.ShowRewardedAds,
+            new AnalyticsParameter(AnalyticsNames.InternetAvailabe, availabe.ToString()),
+            new AnalyticsParameter(AnalyticsNames.Placement, place));
 
     protected override void Start()
     {
         // The hub is built again after every fight; a service already started in this run of the
-        // app means this is not a new start, and "total_join" counts starts of the app.
+        // app means this is not a new start, and AnalyticsNames.TotalJoin counts starts of the app.
         var startedBefore = AnalyticsApp.DefaultInstance is not null;
 
         // The check finishes on a worker thread; its result changes saved state, so it is
@@ -77,15 +77,15 @@ public sealed class AnalyticManager : Behaviour
 
     private static AnalyticsParameter[] BodyLevels(int levelArm, int levelLeg, int levelBody) =>
     [
-        new("levelArm", levelArm),
-        new("levelLeg ", levelLeg),
-        new("levelBody", levelBody),
+        new(AnalyticsNames.LevelArm, levelArm),
+        new(AnalyticsNames.LevelLeg, levelLeg),
+        new(AnalyticsNames.LevelBody, levelBody),
     ];
 
     private static AnalyticsParameter[] PowerAnd(string name, int value) =>
-        [new("PowerLevel", PowerLevel()), new(name, value)];
+        [new(AnalyticsNames.PowerLevel, PowerLevel()), new(name, value)];
 
-    private static long PowerLevel() => SavedState.GetInt("levelGrow", 1);
+    private static long PowerLevel() => SavedState.GetInt(SavedKeys.LevelGrow, 1);
 
     private void OnChecked(DependencyStatus status, bool startedBefore)
     {

@@ -32,14 +32,14 @@ public sealed partial class BoosterManager : Behaviour
         tempAutoClick = timeAutoClick;
         if (firstTimeAutoClick)
         {
-            if (TutorialController.currentState == 3)
+            if (TutorialController.currentState == TutorialSteps.FreeAutoClick)
             {
                 TutorialController.instance?.NextState();
             }
 
             GoAutoClick?.transform.KillTweens();
             firstTimeAutoClick = false;
-            SavedState.SetInt("firstTimeUseTimeAutoClick", 1);
+            SavedState.SetInt(SavedKeys.FirstTimeUseTimeAutoClick, 1);
             SpamClickTilldie.ActiveAutoClick();
             return;
         }
@@ -61,7 +61,7 @@ public sealed partial class BoosterManager : Behaviour
         {
             GoX2Income?.transform.KillTweens();
             firstTimeX2Money = false;
-            SavedState.SetInt("firstTimeUseTimeX2Money", 1);
+            SavedState.SetInt(SavedKeys.FirstTimeUseTimeX2Money, 1);
             GameManager.ActiveX2Money();
             return;
         }
@@ -122,8 +122,8 @@ public sealed partial class BoosterManager : Behaviour
 
     private void SetTime()
     {
-        firstTimeAutoClick = SavedState.GetInt("firstTimeUseTimeAutoClick", 0) == 0;
-        firstTimeX2Money = SavedState.GetInt("firstTimeUseTimeX2Money", 0) == 0;
+        firstTimeAutoClick = SavedState.GetInt(SavedKeys.FirstTimeUseTimeAutoClick, 0) == 0;
+        firstTimeX2Money = SavedState.GetInt(SavedKeys.FirstTimeUseTimeX2Money, 0) == 0;
         timeAutoClick = firstTimeAutoClick ? FreeRunTime : defaultTimeAutoClick;
         timeX2Money = firstTimeX2Money ? FreeRunTime : defaultTimeX2Money;
     }

@@ -1,6 +1,9 @@
+using CloneGym.Engine.Content;
+
 namespace CloneGym.Game.Core;
 
 /// <summary>A costume: which trouser, hair and beard piece it wears, by index.</summary>
+[EveryFieldRequired]
 public sealed class Costume
 {
     public int id;

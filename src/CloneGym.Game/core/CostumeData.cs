@@ -3,6 +3,7 @@ using CloneGym.Engine.Content;
 namespace CloneGym.Game.Core;
 
 /// <summary>The costume table. Costume pieces are picked by index, so the table may be empty.</summary>
+[EveryFieldRequired]
 public sealed class CostumeData : IValidatedTable
 {
     public const string ResourcePath = "MasterData/CostumeData";

@@ -1,9 +1,12 @@
+using CloneGym.Engine.Content;
+
 namespace CloneGym.Game.Core;
 
 /// <summary>
 /// One level of the three exercises of a body part: row i is exercise level i + 1. The slots share
 /// the weight model; price, income and experience are per slot.
 /// </summary>
+[EveryFieldRequired]
 public sealed class Entity
 {
     /// <summary>Informative only; the row's position is what counts.</summary>

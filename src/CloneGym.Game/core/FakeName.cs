@@ -3,6 +3,7 @@ using CloneGym.Engine.Content;
 namespace CloneGym.Game.Core;
 
 /// <summary>The made-up names the battleground bots carry, each with its country flag.</summary>
+[EveryFieldRequired]
 public sealed class FakeName : IValidatedTable
 {
     public const string ResourcePath = "MasterData/FakeName";

@@ -22,8 +22,9 @@ public static class OfflineStamp
 
     /// <summary>
     /// Seconds from the stamp to the runtime clock's now, rounded half to even and held in the
-    /// int range; negative when the stamp is later (the clock was set back). The empty text and
-    /// a text that does not read back (edited by hand) both count as 0 seconds away.
+    /// int range. The empty text, a text that does not read back (edited by hand) and a stamp
+    /// later than now (the clock was set back) all count as 0 seconds away: time away never
+    /// makes a cooldown longer.
     /// </summary>
     public static int SecondsSince(string? text)
     {
@@ -39,6 +40,12 @@ public static class OfflineStamp
         }
 
         var seconds = Math.Round((Runtime.Current.Clock.Now - saved).TotalSeconds, MidpointRounding.ToEven);
-        return (int)Math.Clamp(seconds, int.MinValue, int.MaxValue);
+        if (seconds < 0)
+        {
+            Debug.Log("The offline time " + text + " is later than now (the clock was set back): counted as 0 seconds away");
+            return 0;
+        }
+
+        return (int)Math.Min(seconds, int.MaxValue);
     }
 }

@@ -1,6 +1,9 @@
+using CloneGym.Engine.Content;
+
 namespace CloneGym.Game.Core;
 
 /// <summary>The opponent of one tournament chapter: row c − 1 is chapter c.</summary>
+[EveryFieldRequired]
 public sealed class TournamentData
 {
     public string oppName = "";

@@ -39,13 +39,13 @@ public sealed class ShowPopUpFIghting : Behaviour
     {
         iconFight = icon;
         CamFocusFightManager = focusCam;
-        var player = GameManager.instance?.Player?.GetComponent<CharacterControl>();
+        var player = GameManager.instance?.player;
         if (player is not null && player.level >= UnlockLevel)
         {
             UnlockFight(false);
         }
 
-        isAvailable = SavedState.GetInt("fightingAvailable", 0) == 1;
+        isAvailable = SavedState.GetInt(SavedKeys.FightingAvailable, 0) == 1;
     }
 
     protected override void Update() => isAvailable = iconFight is { destroyed: false, activeSelf: true };

@@ -24,7 +24,7 @@ public sealed class ChangeCostume : Behaviour
     public CostumeData? data => costumeData;
 
     /// <summary>Rolls and shows a costume that differs from the player's; not saved.</summary>
-    public void JustRandomItTY()
+    public void RollUnlikePlayer()
     {
         Roll();
         Show();
@@ -46,25 +46,25 @@ public sealed class ChangeCostume : Behaviour
     {
         if (isPlayer)
         {
-            SavedState.SetInt("playerHair", idHair);
-            SavedState.SetInt("playerTrouser", idTrouser);
-            SavedState.SetInt("playerBeard", idBeard);
+            SavedState.SetInt(SavedKeys.PlayerHair, idHair);
+            SavedState.SetInt(SavedKeys.PlayerTrouser, idTrouser);
+            SavedState.SetInt(SavedKeys.PlayerBeard, idBeard);
         }
 
         if (isOpponent)
         {
-            if (SavedState.HasKey("oppHair") && SavedState.HasKey("oppBeard") && SavedState.HasKey("oppTrouser"))
+            if (SavedState.HasKey(SavedKeys.OppHair) && SavedState.HasKey(SavedKeys.OppBeard) && SavedState.HasKey(SavedKeys.OppTrouser))
             {
-                idHair = SavedState.GetInt("oppHair", 0);
-                idTrouser = SavedState.GetInt("oppTrouser", 0);
-                idBeard = SavedState.GetInt("oppBeard", 0);
+                idHair = SavedState.GetInt(SavedKeys.OppHair, 0);
+                idTrouser = SavedState.GetInt(SavedKeys.OppTrouser, 0);
+                idBeard = SavedState.GetInt(SavedKeys.OppBeard, 0);
             }
             else
             {
                 Roll();
-                SavedState.SetInt("oppHair", idHair);
-                SavedState.SetInt("oppTrouser", idTrouser);
-                SavedState.SetInt("oppBeard", idBeard);
+                SavedState.SetInt(SavedKeys.OppHair, idHair);
+                SavedState.SetInt(SavedKeys.OppTrouser, idTrouser);
+                SavedState.SetInt(SavedKeys.OppBeard, idBeard);
             }
         }
 
@@ -121,9 +121,9 @@ public sealed class ChangeCostume : Behaviour
     }
 
     private bool LooksLikePlayer() =>
-        idHair == PlayerPiece("playerHair")
-        && idTrouser == PlayerPiece("playerTrouser")
-        && idBeard == PlayerPiece("playerBeard");
+        idHair == PlayerPiece(SavedKeys.PlayerHair)
+        && idTrouser == PlayerPiece(SavedKeys.PlayerTrouser)
+        && idBeard == PlayerPiece(SavedKeys.PlayerBeard);
 
     // A player who never started keeps no pieces: any look then stands in for theirs.
     private int PlayerPiece(string key) => SavedState.GetInt(key, GameRandom.Range(0, maxNumSkin));

@@ -1,19 +1,23 @@
 namespace CloneGym.Game.Player;
 
 /// <summary>
-/// The player character: progression (levels, experience, stats, size), training-zone entry,
-/// and movement and combat. Each concern lives in its own file of this class.
+/// The player character as the rest of the game knows it: its levels and stats, whether it is
+/// training, fighting or dead, its cameras, stick and animator. The work is done by the parts
+/// beside it on the same object: <see cref="PlayerMover"/>, <see cref="PlayerCharge"/>,
+/// <see cref="PlayerCombat"/>, <see cref="PlayerProgression"/> and <see cref="PlayerZoneEntry"/>.
 /// </summary>
-public sealed partial class CharacterControl : Behaviour
+public sealed class CharacterControl : Behaviour
 {
-    // Progression.
     public GameObject? mainCam;
-    public GameObject? subCam;
-    public DataChar? dataChar;
+
+    /// <summary>Player level, from experience; saved as "levelPlayer".</summary>
     public int level;
+
     public int exp;
-    public CharStatus? status;
+
+    /// <summary>Experience thresholds: entry L takes level L to L + 1; the length is the top level.</summary>
     public int[] maxExp = [];
+
     public int levelArms;
     public int attack;
     public int levelLegs;
@@ -21,53 +25,60 @@ public sealed partial class CharacterControl : Behaviour
     public int LevelBody;
     public int hp;
     public int levelMuscle;
+
+    /// <summary>Power level: the three body-part levels' average; saved as "levelGrow".</summary>
     public int levelPlayer;
-    public AudioClip? growUpClip;
 
     /// <summary>Raised with the new player level after each level-up.</summary>
     public event Action<int>? OnLevelUp;
 
-    public float camDistance;
-    public GameObject? dontFkingKnowWhy;
+    public Joystick? joystick;
+    public CharacterController? controller;
+    public Animator? anim;
+    public CheckForm? form;
 
-    // Training-zone entry.
-    public GameObject? kagenBusinNoJustsu;
+    /// <summary>The battleground bot fighting the player, or none.</summary>
+    public BotRandomRun? target;
+
+    public bool isDead;
+
+    /// <summary>Where the player goes on leaving the battleground; set and cleared by the gate.</summary>
+    public Transform? respawnPos;
+
     public bool isTraining;
 
-    // Movement and combat.
-    public CapsuleCollider? capsuleCollider;
-    public InfoBG? info;
-    public Joystick? joystick;
-    public Vector2 _input;
-    public CharacterController? _controller;
-    public Vector3 _direction;
-    public Animator? anim;
-    public float _animationBlend;
-    public int _animIDSpeed;
-    public NavMeshAgent? agent;
-    public float speed = 6f;
-    public float smoothTime = 0.05f;
-    public float _currentVelocity;
-    public float _gravity = -9.81f;
-    public float gravityMultiplier = 3f;
-    public float _velocity;
-    public Transform[] effPos = [];
-    public GameObject? footStepEff;
-    public CheckForm? form;
-    public float currentScale;
-    public BotRandomRun? target;
-    public GameObject? circle;
-    public bool isDead;
-    public Transform? testKameEff;
-    public Transform? blueBeam;
-    public Transform? respawnPos;
-    public GameObject? hitEff;
-    public GameObject? lastHitEff;
-    public float smoothAnim;
-
+    public PlayerMover? mover;
+    public PlayerCombat? combat;
+    public PlayerProgression? progression;
 
     /// <summary>The main follow view's camera settings (the follow distance lives there).</summary>
     public FollowCamera? MainView => mainCam?.GetComponent<FollowCamera>();
 
-    private void RaiseLevelUp(int newLevel) => OnLevelUp?.Invoke(newLevel);
+    /// <summary>False only when a main UI exists and its control panel is hidden.</summary>
+    public static bool MainControlShown => UIManager.instance?.mainControl is not { } panel || panel.activeInHierarchy;
+
+    /// <summary>The character acts (walks or fights): its mover is on and it is alive.</summary>
+    public bool CanAct => controller is { enabled: true } && !isDead;
+
+    public void UpdateExp(int num) => progression?.UpdateExp(num);
+
+    public void UpdateToUI() => progression?.UpdateToUI();
+
+    public void Teleport(Transform goal) => mover?.Teleport(goal);
+
+    public void ForceDead() => combat?.ForceDead();
+
+    /// <summary>The revive popup's button: a rewarded ad brings the character back.</summary>
+    public void Respawn() => combat?.Respawn();
+
+    internal void RaiseLevelUp(int newLevel) => OnLevelUp?.Invoke(newLevel);
+
+    protected override void Awake()
+    {
+        controller ??= GetComponent<CharacterController>();
+        anim ??= GetComponent<Animator>();
+        mover ??= GetComponent<PlayerMover>();
+        combat ??= GetComponent<PlayerCombat>();
+        progression ??= GetComponent<PlayerProgression>();
+    }
 }

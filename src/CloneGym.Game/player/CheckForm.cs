@@ -13,10 +13,12 @@ public sealed class CheckForm : Behaviour
     public GameObject? newMuscleEff;
     public SkinnedMeshRenderer? skin;
     public Material[] materials = [];
-    public bool isBot = true;
     public Transform? chargeKame;
     public Transform? beam;
+    /// <summary>The last confirmed form, saved as "currentSkin".</summary>
     public int currentIDSkin;
+
+    /// <summary>How many times the new form has been celebrated, saved as "idk" (the key keeps that name).</summary>
     public int count;
 
     // The same delegate goes in and out of the dispatcher, so leaving finds it.
@@ -33,20 +35,20 @@ public sealed class CheckForm : Behaviour
         }
 
         var idSkin = payload.idSKin;
-        count = SavedState.GetInt("idk", 0);
-        currentIDSkin = SavedState.GetInt("currentSkin", 0);
+        count = SavedState.GetInt(SavedKeys.Idk, 0);
+        currentIDSkin = SavedState.GetInt(SavedKeys.CurrentSkin, 0);
         if (currentIDSkin != idSkin)
         {
             if (count < Celebrations)
             {
                 Celebrate();
-                SavedState.SetInt("idk", count);
+                SavedState.SetInt(SavedKeys.Idk, count);
             }
             else
             {
                 count = 0;
-                SavedState.SetInt("idk", 0);
-                SavedState.SetInt("currentSkin", idSkin);
+                SavedState.SetInt(SavedKeys.Idk, 0);
+                SavedState.SetInt(SavedKeys.CurrentSkin, idSkin);
             }
         }
 

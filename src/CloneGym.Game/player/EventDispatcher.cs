@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Player;
 
 /// <summary>
@@ -29,6 +30,18 @@ public sealed class EventDispatcher : Behaviour
     /// <summary>True while a dispatcher lives, without creating one.</summary>
     public static bool HasInstance =>
         _instance is { destroyed: false } && Runtime.HasCurrent && ReferenceEquals(_instanceRuntime, Runtime.Current);
+
+    /// <summary>
+    /// Tells every body-form switcher to show the saved muscle level's form (−1, none, before one
+    /// is saved); nothing happens while no dispatcher lives.
+    /// </summary>
+    public static void PostSavedSkin()
+    {
+        if (HasInstance)
+        {
+            instance.PostEvent(EventID.OnChangeSkin, new MessageSkin { idSKin = SavedState.GetInt(SavedKeys.LevelMuscle, 0) - 1 });
+        }
+    }
 
     public void RegisterListener(EventID id, Action<object> callback)
     {

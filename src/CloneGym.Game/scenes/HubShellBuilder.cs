@@ -22,8 +22,9 @@ public static class HubShellBuilder
 
         var mainUi = ShellKit.Stretch("MainUI", canvasObj.transform);
         var ui = canvasObj.AddComponent<UIManager>();
+        canvasObj.AddComponent<InterstitialTimer>();
+        canvasObj.AddComponent<FightCooldownTimer>();
         ui.mainUI = mainUi;
-        ui.UINotiHolder = mainUi;
         // Every redraw gives an upgrade button its background's native size, so the three
         // backgrounds carry the size the buttons are laid out for.
         var button = Training.UpgradeButtonBuilder.ButtonSize;

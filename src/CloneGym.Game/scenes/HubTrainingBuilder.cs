@@ -1,4 +1,5 @@
 using CloneGym.Game.Scenes.Training;
+using CloneGym.Game.Scenes.World;
 
 namespace CloneGym.Game.Scenes;
 
@@ -9,11 +10,16 @@ namespace CloneGym.Game.Scenes;
 /// </summary>
 public static class HubTrainingBuilder
 {
+    // More than the player's radius at its largest size (0.45 × 3.67).
+    private const float ExitClearance = 2.5f;
+
     public static void Build(HubContext hub)
     {
         var templates = hub.Templates ?? SceneKit.Node("Templates", null).transform;
         var managerObject = SceneKit.Node("GameManager", null);
+        managerObject.AddComponent<FrameRateRequest>();
         var game = managerObject.AddComponent<GameManager>();
+        game.battleGroundReveal = managerObject.AddComponent<BattleGroundReveal>();
         game.icon = new Sprite("coin", 64, 64);
         game.clip = new AudioClip("coin", 0.3f);
         hub.Game = game;
@@ -26,7 +32,7 @@ public static class HubTrainingBuilder
 
         hub.Late(() =>
         {
-            game.Player = hub.Player?.transform;
+            game.player = hub.Character;
             game.moneyTxt = hub.MoneyLabel;
             game.moneyPerSecTxt = hub.IncomeLabel;
             WirePlayer(hub, templates);
@@ -94,6 +100,7 @@ public static class HubTrainingBuilder
 
         var zone = zoneObject.GetComponent<ChangeCam>() ?? zoneObject.AddComponent<ChangeCam>();
         zone.center = FindDeep(zoneObject.transform, "Center") ?? zoneObject.transform;
+        zone.exit = ZoneExit(zoneObject.transform);
         zone.tools = [.. tools];
         zone.unlockEff = unlockEff;
         if (hub.TrainingPopUp is { } popUp)
@@ -102,6 +109,14 @@ public static class HubTrainingBuilder
         }
 
         hub.TrainingZones.Add(zone);
+    }
+
+    /// <summary>Just in front of the zone's open front (its local −Z), turned to face the plaza.</summary>
+    private static Transform ZoneExit(Transform zone)
+    {
+        var exit = SceneKit.Node("Exit", zone, new Vector3(0f, 0f, -(WorldLayout.ZoneSize * 0.5f) - ExitClearance)).transform;
+        exit.localRotation = Vec.Euler(0f, 180f, 0f);
+        return exit;
     }
 
     private static List<Lessons> ListOf(GameManager game, typeLessons part) => part switch

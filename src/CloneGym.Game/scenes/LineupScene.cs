@@ -12,21 +12,21 @@ public static class LineupScene
     public const float Spacing = 1.75f;
 
     /// <summary>What each form does: standing, flexing, curling, squatting and punching.</summary>
-    public static readonly string[] Poses = ["Movement", "rage", "Arm0", "Leg1", "Test-Punch"];
+    public static readonly string[] Poses = [AnimNames.Movement, AnimNames.Rage, "Arm0", "Leg1", AnimNames.TestPunch];
 
     /// <summary>Per piece, how far its variant is shifted from the form's number, so no two forms wear the same piece.</summary>
     private static readonly (string Holder, int Shift)[] Pieces = [("Hair", 0), ("Trouser", 2), ("Beard", 4)];
 
     public static void Build(Scene scene)
     {
-        var floor = SceneKit.Prop("Floor", null, PrimitiveShape.Cube, Color.FromHex("#F3D9A4"), new Vector3(0, -0.5f, 0), new Vector3(30, 1, 20));
+        var floor = SceneKit.Prop("Floor", null, PrimitiveShape.Cube, Color.FromHex("#F3D9A4"), new Vector3(0, -0.5f, 0), new Vector3(80, 1, 60));
         floor.GetComponent<MeshRenderer>()!.sharedMaterial!.texture = "tiles";
 
-        // Close enough that the faces and costumes read, wide enough for the huge form at the end.
-        var cameraObject = SceneKit.Node("Main Camera", null, new Vector3(0.15f, 1.7f, -7.2f));
-        cameraObject.tag = "MainCamera";
-        cameraObject.transform.localRotation = Vec.Euler(6f, 0f, 0f);
+        // As close as the screen allows with the whole row in view, the huge form at the end included.
+        var cameraObject = SceneKit.Node("Main Camera", null);
+        cameraObject.tag = Tags.MainCamera;
         cameraObject.AddComponent<Camera>().fieldOfView = 40f;
+        cameraObject.AddComponent<LineupFraming>();
 
         var controller = PoseController();
         for (var i = 0; i < CharacterModelFactory.Forms; i++)
@@ -55,7 +55,7 @@ public static class LineupScene
     private static AnimatorController PoseController()
     {
         var controller = new AnimatorController("Lineup") { defaultState = Poses[0] };
-        controller.parameters.Add(new AnimatorParameter("Speed", AnimatorParameterType.Float));
+        controller.parameters.Add(new AnimatorParameter(AnimNames.Speed, AnimatorParameterType.Float));
         foreach (var pose in Poses)
         {
             controller.states.Add(new AnimatorState(pose, new AnimationClip(pose, 1.6f, loop: true)));

@@ -84,7 +84,7 @@ public static class SceneKit
     }
 
     /// <summary>An effect template that plays once when copied and then removes its copy.</summary>
-    public static GameObject OneShotEffect(string name, Transform templates, string style, Color color, float duration, float size, int count)
+    public static GameObject OneShotEffect(string name, Transform templates, ParticleStyle style, Color color, float duration, float size, int count)
     {
         var obj = Node(name, templates);
         var particles = obj.AddComponent<ParticleSystem>();

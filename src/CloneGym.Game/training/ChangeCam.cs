@@ -1,5 +1,7 @@
 using System.Collections;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Training;
 
 /// <summary>
@@ -9,6 +11,12 @@ namespace CloneGym.Game.Training;
 public sealed class ChangeCam : Behaviour
 {
     public Transform? center;
+
+    /// <summary>
+    /// Where the player stands after Back: outside the trigger by more than the widest body, so
+    /// growing back to size cannot walk it into the zone again, and facing away from it.
+    /// </summary>
+    public Transform? exit;
     public GameObject? cam;
     public GameObject? panelTool;
     public Transform[] tools = [];
@@ -26,6 +34,41 @@ public sealed class ChangeCam : Behaviour
     /// <summary>The lesson name of a clone on machine <paramref name="slot"/>: "Arm0" ... "Body2".</summary>
     public string LessonName(int slot) => name + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Sends a clone of the game manager's template from <paramref name="at"/> to machine
+    /// <paramref name="slot"/>, wearing the player's form, and counts it out; none without a template.
+    /// </summary>
+    public Doppelganger? SendClone(int slot, Vector3 at)
+    {
+        var game = GameManager.instance;
+        if (game?.Doppelganger is not { } template)
+        {
+            return null;
+        }
+
+        var copy = Instantiate(template, at, Quaternion.Identity);
+        var clone = copy.GetComponent<Doppelganger>()!;
+        clone.target = tools[slot];
+        clone.trainingZone = this;
+        clone.isGoTraining = true;
+        clone.animName = LessonName(slot);
+        copy.transform.SetParent(transform, true);
+        if (copy.GetComponent<NavMeshAgent>() is { } agent)
+        {
+            agent.enabled = true;
+        }
+
+        clone.enabled = true;
+        EventDispatcher.PostSavedSkin();
+        if (copy.GetComponent<Animator>() is { } anim)
+        {
+            game.animDopp.Add(anim);
+        }
+
+        game.countDopp++;
+        return clone;
+    }
+
     /// <summary>Handler of the player's level-up: opens the first machine of this zone that unlocks at that level.</summary>
     public void Unlock(int level)
     {
@@ -37,7 +80,7 @@ public sealed class ChangeCam : Behaviour
             }
 
             availibleTools++;
-            AnalyticManager.LogEventUnlockNewExercise(SavedState.GetInt("levelArms", 1), SavedState.GetInt("levelLegs", 1), SavedState.GetInt("LevelBody", 1));
+            AnalyticManager.LogEventUnlockNewExercise(SavedState.GetInt(SavedKeys.LevelArms, 1), SavedState.GetInt(SavedKeys.LevelLegs, 1), SavedState.GetInt(SavedKeys.LevelBody, 1));
             var m = tools[availibleTools - 1];
             m.localScale = Vector3.Zero;
             m.gameObject.SetActive(true);
@@ -62,13 +105,13 @@ public sealed class ChangeCam : Behaviour
 
     protected override void Start()
     {
-        if (FindPlayer() is { } player)
+        if (Player is { } player)
         {
             player.OnLevelUp += Unlock;
         }
 
         cam = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
-        var level = FindPlayer()?.level ?? 1;
+        var level = Player?.level ?? 1;
         _restScales = [.. tools.Select(t => t.localScale)];
         foreach (var tool in tools)
         {
@@ -95,7 +138,7 @@ public sealed class ChangeCam : Behaviour
 
     protected override void OnDestroy()
     {
-        if (FindPlayer() is { } player)
+        if (Player is { } player)
         {
             player.OnLevelUp -= Unlock;
         }
@@ -103,8 +146,7 @@ public sealed class ChangeCam : Behaviour
 
     private static Lessons LessonOf(Transform tool) => tool.GetComponent<Lessons>()!;
 
-    private static CharacterControl? FindPlayer() =>
-        GameManager.instance?.Player?.GetComponent<CharacterControl>() ?? Runtime.Current.Objects.FindAll<CharacterControl>().FirstOrDefault();
+    private static CharacterControl? Player => GameManager.instance?.player;
 
     private IEnumerator ShowNewItem(int level)
     {
@@ -139,35 +181,9 @@ public sealed class ChangeCam : Behaviour
     /// <summary>Gives the player, training here, a clone for the machine just revealed.</summary>
     private void AddClone(int t)
     {
-        var game = GameManager.instance;
-        if (!inUse || game?.Doppelganger is not { } template)
+        if (inUse)
         {
-            return;
-        }
-
-        var setup = template.GetComponent<Doppelganger>()!;
-        setup.target = tools[t];
-        setup.trainingZone = this;
-        setup.isGoTraining = true;
-        setup.animName = LessonName(t);
-        var copy = Instantiate(template, tools[t].position, Quaternion.Identity);
-        copy.transform.SetParent(transform, true);
-        var clone = copy.GetComponent<Doppelganger>()!;
-        clone.enabled = true;
-        if (copy.GetComponent<NavMeshAgent>() is { } agent)
-        {
-            agent.enabled = true;
-        }
-
-        if (EventDispatcher.HasInstance)
-        {
-            EventDispatcher.instance.PostEvent(EventID.OnChangeSkin, new MessageSkin { idSKin = SavedState.GetInt("levelMuscle", 0) - 1 });
-        }
-
-        game.countDopp++;
-        if (copy.GetComponent<Animator>() is { } anim)
-        {
-            game.animDopp.Add(anim);
+            SendClone(t, tools[t].position);
         }
     }
 }

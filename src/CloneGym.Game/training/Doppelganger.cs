@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Training;
 
 /// <summary>
@@ -9,7 +10,7 @@ public sealed class Doppelganger : Behaviour
     /// <summary>How close the clone must get to its target to count as there.</summary>
     public const float ArriveDistance = 0.5f;
 
-    private static readonly int SpeedId = Animator.StringToHash("Speed");
+    private static readonly int SpeedId = Animator.StringToHash(AnimNames.Speed);
 
     public Transform? target;
     public bool isGoTraining;
@@ -18,7 +19,10 @@ public sealed class Doppelganger : Behaviour
     public ChangeCam? trainingZone;
     public Animator? anim;
     public string animName = "";
-    public ParticleSystem? mohoi;
+
+    /// <summary>The sweat burst at each repetition.</summary>
+    public ParticleSystem? sweatBurst;
+
     public float income;
     public int exp;
     public Transform? head;
@@ -26,7 +30,7 @@ public sealed class Doppelganger : Behaviour
     public GetToolsTrain? tools;
     public Transform? center;
 
-    private static CharacterControl? Player => GameManager.instance?.Player?.GetComponent<CharacterControl>();
+    private static CharacterControl? Player => GameManager.instance?.player;
 
     /// <summary>Re-reads the pay of the machine's current level (after every upgrade).</summary>
     public void GetDataMachine()
@@ -43,10 +47,10 @@ public sealed class Doppelganger : Behaviour
     /// <summary>Animation event of the training clips: one repetition.</summary>
     public void train()
     {
-        if (mohoi is not null)
+        if (sweatBurst is not null)
         {
-            mohoi.gameObject.SetActive(true);
-            mohoi.Play();
+            sweatBurst.gameObject.SetActive(true);
+            sweatBurst.Play();
         }
 
         Player?.UpdateExp(exp);
@@ -67,7 +71,7 @@ public sealed class Doppelganger : Behaviour
         }
     }
 
-    /// <summary>The zone's call-back: stop training and walk to the player, who waits at the zone's centre.</summary>
+    /// <summary>The zone's call-back: stop training and walk to the player, who waits just outside the zone.</summary>
     public void HandleGoBack(int count)
     {
         center = trainingZone?.center;
@@ -88,17 +92,19 @@ public sealed class Doppelganger : Behaviour
                 mover.stepOffset = 0f;
             }
 
-            if (center is not null)
+            // Outside the zone, not on its centre: a player put back inside the trigger walks
+            // straight into the zone again as it grows back to size.
+            if ((trainingZone?.exit ?? center) is { } spot)
             {
-                player.Teleport(center);
+                player.Teleport(spot);
             }
 
-            player.transform.localRotation = Vec.Euler(0f, 180f, 0f);
+            player.transform.rotation = trainingZone?.exit?.rotation ?? Vec.Euler(0f, 180f, 0f);
             target = player.transform;
         }
 
-        anim?.SetTrigger("Back");
-        anim?.Play("Movement");
+        anim?.SetTrigger(AnimNames.Back);
+        anim?.Play(AnimNames.Movement);
     }
 
     protected override void Awake()
@@ -207,7 +213,7 @@ public sealed class Doppelganger : Behaviour
             if (game is null || game.countDopp <= 0)
             {
                 player.mainCam?.SetActive(true);
-                player.anim?.Play("rage");
+                player.anim?.Play(AnimNames.Rage);
                 trainingZone?.cam?.SetActive(false);
                 trainingZone?.panelTool?.SetActive(false);
                 player.isTraining = false;

@@ -1,11 +1,12 @@
-using System.Collections;
 using CloneGym.Engine.Content;
+
+using CloneGym.Game.Core;
 
 namespace CloneGym.Game.Training;
 
 /// <summary>
-/// The hub's economy: the balance and its labels, payments with their pop-up, the level
-/// aggregation of the nine exercises, the size table and the one-time battleground reveal.
+/// The hub's economy: the balance and its labels, payments with their pop-up, and the level
+/// aggregation of the nine exercises into the player's levels, income and body form.
 /// </summary>
 public sealed class GameManager : Behaviour
 {
@@ -19,7 +20,10 @@ public sealed class GameManager : Behaviour
     public Text? moneyTxt;
     public float moneyPerSec;
     public Text? moneyPerSecTxt;
-    public Transform? Player;
+
+    /// <summary>The player's object: the same player as <see cref="player"/>.</summary>
+    public Transform? Player => player?.transform;
+
     public GameObject? Doppelganger;
     public List<Animator> animDopp = [];
     public List<Lessons> Arms = [];
@@ -32,7 +36,11 @@ public sealed class GameManager : Behaviour
     public static float boosterX2Money = 1f;
 
     public int countLesson;
+
+    /// <summary>The player, the one reference every hub part reaches it through.</summary>
     public CharacterControl? player;
+
+    public BattleGroundReveal? battleGroundReveal;
 
     public DataChar? data => dataChar;
 
@@ -41,20 +49,6 @@ public sealed class GameManager : Behaviour
     public static void ActiveX2Money() => boosterX2Money = 2f;
 
     public static void DeActiveX2Money() => boosterX2Money = 1f;
-
-    /// <summary>The character size for a level: 1 up to level 10, growing in bands to 3.67 above 140.</summary>
-    public static float CheckScale(int level) => level switch
-    {
-        > 140 => 3.67f,
-        > 120 => 3.33f,
-        > 100 => 3f,
-        > 80 => 2.67f,
-        > 70 => 2.33f,
-        > 50 => 2f,
-        > 30 => 1.67f,
-        > 10 => 1.33f,
-        _ => 1f,
-    };
 
     /// <summary>Pays (positive) or charges (negative); callers that charge check the balance first.</summary>
     public void UpdateMoney(float num, Transform? pos)
@@ -66,7 +60,7 @@ public sealed class GameManager : Behaviour
         }
 
         SoundManager.instance?.PlayOneShot(clip, 0.7f);
-        SavedState.SetFloat("money", money);
+        SavedState.SetFloat(SavedKeys.Money, money);
         ShowMoney();
     }
 
@@ -100,17 +94,16 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        Pulse(moneyTxt.transform);
+        moneyTxt.transform.Pulse(1.1f);
         if (moneyTxt.transform.parent is { childCount: > 1 } holder)
         {
-            Pulse(holder.GetChild(1));
+            holder.GetChild(1).Pulse(1.1f);
         }
     }
 
     /// <summary>Adds the nine exercise levels up; from the third call on also the income, power and muscle level.</summary>
     public void GetLevelLessons()
     {
-        player = Player?.GetComponent<CharacterControl>();
         moneyPerSec = 0f;
         countLesson++;
         if (player is not null)
@@ -130,25 +123,11 @@ public sealed class GameManager : Behaviour
         }
     }
 
-    /// <summary>Shows the battleground for three seconds with the training panel hidden.</summary>
-    public IEnumerator ShowBattleGround()
-    {
-        var ui = UIManager.instance;
-        ui?.trainingPopUp?.gameObject.SetActive(false);
-        ui?.UnlockCam?.SetActive(true);
-        yield return new WaitForSeconds(3f);
-        ui?.trainingPopUp?.gameObject.SetActive(true);
-        ui?.UnlockCam?.SetActive(false);
-    }
-
-    /// <summary>A debug button's shortcut to a large balance.</summary>
-    public void Cheater() => UpdateMoney(1_000_000_000f, null);
-
     protected override void Awake()
     {
-        Application.targetFrameRate = 45;
         instance = this;
-        money = SavedState.GetFloat("money", StartMoney);
+        battleGroundReveal ??= GetComponent<BattleGroundReveal>();
+        money = SavedState.GetFloat(SavedKeys.Money, StartMoney);
         ShowMoney();
         if (dataChar is null)
         {
@@ -179,12 +158,6 @@ public sealed class GameManager : Behaviour
     private static float IncomeOf(Lessons lesson) =>
         lesson.currentLevel > 0 ? lesson.info[lesson.currentLevel - 1].income : 0f;
 
-    private static void Pulse(Transform target)
-    {
-        target.localScale = Vector3.One;
-        target.TweenScale(1.1f, 0.1f).OnComplete(() => target.TweenScale(1f, 0.1f));
-    }
-
     private void Aggregate(CharacterControl stats)
     {
         for (var i = 0; i < Body.Count; i++)
@@ -196,19 +169,12 @@ public sealed class GameManager : Behaviour
 
         var s = stats.levelArms + stats.levelLegs + stats.LevelBody;
         stats.levelPlayer = s / 3;
-        if (stats.levelPlayer == 10 && SavedState.GetInt("ShowBattleGround", 0) == 0)
-        {
-            SavedState.SetInt("ShowBattleGround", 1);
-            StartCoroutine(ShowBattleGround());
-        }
+        battleGroundReveal?.OnPowerLevel(stats.levelPlayer);
 
         var row = s < 3 ? 0 : stats.levelPlayer - 1;
         stats.levelMuscle = dataChar!.Sheet1[row].LevelMuscle;
-        SavedState.SetInt("levelMuscle", stats.levelMuscle);
-        if (EventDispatcher.HasInstance)
-        {
-            EventDispatcher.instance.PostEvent(EventID.OnChangeSkin, new MessageSkin { idSKin = SavedState.GetInt("levelMuscle", 0) - 1, isNewForm = false });
-        }
+        SavedState.SetInt(SavedKeys.LevelMuscle, stats.levelMuscle);
+        EventDispatcher.PostSavedSkin();
 
         stats.UpdateToUI();
     }

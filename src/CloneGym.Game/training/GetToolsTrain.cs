@@ -6,27 +6,25 @@ namespace CloneGym.Game.Training;
 /// </summary>
 public sealed class GetToolsTrain : Behaviour
 {
-    public Transform? tadonLeft;
-    public Transform? tadonRight;
+    public Transform? dumbbellsLeft;
+    public Transform? dumbbellsRight;
     public Transform? bench;
-    public Transform? thanhDon;
-    public Transform? thanhDon2;
+    public Transform? squatBars;
+    public Transform? deadliftBars;
     public Doppelganger? dopp;
     public bool hasdopp;
     public GameObject? chargeNewTool;
 
     // The clone asks every frame with the same lesson: its key is built once, not per frame.
     private string _keyLesson = "";
-    private string _key = SavedKey("");
-
-    public static string SavedKey(string lesson) => "currentTools" + lesson;
+    private string _key = SavedKeys.CurrentTools("");
 
     public void ToggleParentTools(bool isTraining)
     {
-        tadonLeft?.gameObject.SetActive(isTraining);
-        tadonRight?.gameObject.SetActive(isTraining);
-        thanhDon?.gameObject.SetActive(isTraining);
-        thanhDon2?.gameObject.SetActive(isTraining);
+        dumbbellsLeft?.gameObject.SetActive(isTraining);
+        dumbbellsRight?.gameObject.SetActive(isTraining);
+        squatBars?.gameObject.SetActive(isTraining);
+        deadliftBars?.gameObject.SetActive(isTraining);
         bench?.gameObject.SetActive(isTraining);
     }
 
@@ -38,23 +36,23 @@ public sealed class GetToolsTrain : Behaviour
         switch (lesson)
         {
             case "Arm0" or "Arm2" or "Leg0" or "Body2":
-                ToggleTools(tadonLeft, weight, isNew, lesson);
-                ToggleTools(tadonRight, weight, isNew, lesson);
+                ToggleTools(dumbbellsLeft, weight, isNew, lesson);
+                ToggleTools(dumbbellsRight, weight, isNew, lesson);
                 break;
             case "Arm1":
-                ToggleTools(tadonLeft, weight, isNew, lesson);
+                ToggleTools(dumbbellsLeft, weight, isNew, lesson);
                 ToggleTools(bench, 1, false, lesson);
                 break;
             case "Body0" or "Body1":
-                ToggleTools(tadonLeft, weight, isNew, lesson);
-                ToggleTools(tadonRight, weight, isNew, lesson);
+                ToggleTools(dumbbellsLeft, weight, isNew, lesson);
+                ToggleTools(dumbbellsRight, weight, isNew, lesson);
                 ToggleTools(bench, 0, false, lesson);
                 break;
             case "Leg1":
-                ToggleTools(thanhDon, weight, isNew, lesson);
+                ToggleTools(squatBars, weight, isNew, lesson);
                 break;
             case "Leg2":
-                ToggleTools(thanhDon2, weight, isNew, lesson);
+                ToggleTools(deadliftBars, weight, isNew, lesson);
                 break;
         }
     }
@@ -93,7 +91,7 @@ public sealed class GetToolsTrain : Behaviour
         if (lesson != _keyLesson)
         {
             _keyLesson = lesson;
-            _key = SavedKey(lesson);
+            _key = SavedKeys.CurrentTools(lesson);
         }
 
         return _key;

@@ -5,7 +5,7 @@ namespace CloneGym.Game.Training;
 /// <summary>One exercise machine: its level, its per-level rows, its upgrade and its button.</summary>
 public sealed class Lessons : Behaviour
 {
-    public const int MaxLevel = 50;
+    public const int MaxLevel = Data.MaxLevel;
 
     public Data? dataLessons;
     public int levelUnlock;
@@ -24,7 +24,7 @@ public sealed class Lessons : Behaviour
     public Data? data => dataLessons;
 
     /// <summary>The saved-state key of this exercise's level.</summary>
-    public string LevelKey => "level" + name;
+    public string LevelKey => SavedKeys.Level(name);
 
     /// <summary>The row of the current level: the next upgrade's price and what a repetition pays.</summary>
     public TakeData Current => info[currentLevel - 1];
@@ -44,7 +44,7 @@ public sealed class Lessons : Behaviour
         }
 
         game.UpdateMoney(-p, null);
-        if (TutorialController.currentState == 1 && TutorialController.instance is { } tutorial)
+        if (TutorialController.currentState == TutorialSteps.BuyUpgrade && TutorialController.instance is { } tutorial)
         {
             tutorial.NextState();
         }
@@ -65,7 +65,7 @@ public sealed class Lessons : Behaviour
         }
 
         AnalyticManager.LogEventUpgrade(type.ToString(), name, currentLevel);
-        SoundManager.instance?.PlaySound(5);
+        SoundManager.instance?.PlaySound(SoundIds.Upgrade);
         game.GetLevelLessons();
         OnUpgrade?.Invoke();
         UpdateToUI();
@@ -181,8 +181,7 @@ public sealed class Lessons : Behaviour
             return;
         }
 
-        icon.localScale = Vector3.One;
-        icon.TweenScale(1.2f, 0.1f).OnComplete(() => icon.TweenScale(1f, 0.1f));
+        icon.Pulse(1.2f);
     }
 
     private void SetBackground(Sprite? sprite)

@@ -24,7 +24,7 @@ public sealed class SpamClickTilldie : Behaviour
     public void Tap()
     {
         temp = Window;
-        if (TutorialController.currentState == 0 && TutorialController.instance is { } tutorial)
+        if (TutorialController.currentState == TutorialSteps.TapSpeedUp && TutorialController.instance is { } tutorial)
         {
             tutorial.NextState();
         }

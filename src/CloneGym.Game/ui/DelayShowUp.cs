@@ -6,10 +6,6 @@ public sealed class DelayShowUp : Behaviour
     public const float PulseScale = 1.2f;
     public const float PulseTime = 2f;
 
-    public float timeShowUp;
-
-    public float timeHide;
-
     /// <summary>Starts one pulse loop; a second call without killing the tweens starts a second loop.</summary>
     public void ScaleScale() =>
         transform.TweenScale(PulseScale, PulseTime)

@@ -3,8 +3,6 @@ namespace CloneGym.Game.Ui;
 /// <summary>Plays effects by id or clip and owns the sound and music settings.</summary>
 public sealed class SoundManager : Behaviour
 {
-    public const int Click = 0;
-
     public static SoundManager? instance;
 
     public AudioSource? SoundEff;
@@ -53,27 +51,27 @@ public sealed class SoundManager : Behaviour
     public void ToggleSetting(bool isMusic)
     {
         // The click goes out under the old setting: turning effects off clicks, turning them on is silent.
-        PlaySound(Click);
+        PlaySound(SoundIds.Click);
         if (isMusic)
         {
             music = !music;
             musicOff?.SetActive(!music);
-            SavedState.SetInt("music", music ? 1 : 0);
+            SavedState.SetInt(SavedKeys.Music, music ? 1 : 0);
             MuteMusic();
         }
         else
         {
             sound = !sound;
             soundOff?.SetActive(!sound);
-            SavedState.SetInt("sound", sound ? 1 : 0);
+            SavedState.SetInt(SavedKeys.Sound, sound ? 1 : 0);
         }
     }
 
     protected override void Awake()
     {
         instance = this;
-        sound = SavedState.GetInt("sound", 1) == 1;
-        music = SavedState.GetInt("music", 1) == 1;
+        sound = SavedState.GetInt(SavedKeys.Sound, 1) == 1;
+        music = SavedState.GetInt(SavedKeys.Music, 1) == 1;
         if (soundOff is not null && musicOff is not null)
         {
             musicOff.SetActive(!music);

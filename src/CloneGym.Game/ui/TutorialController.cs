@@ -12,7 +12,7 @@ public sealed class TutorialController : Behaviour
     public void NextState()
     {
         currentState++;
-        SavedState.SetInt("CurrentTut", currentState);
+        SavedState.SetInt(SavedKeys.CurrentTut, currentState);
         StartState();
     }
 
@@ -40,10 +40,10 @@ public sealed class TutorialController : Behaviour
 
     protected override void Start()
     {
-        currentState = SavedState.GetInt("CurrentTut", 0);
+        currentState = SavedState.GetInt(SavedKeys.CurrentTut, 0);
 
         // A player past level 2 has seen everything the tutorial teaches; the jump is not saved.
-        if (SavedState.GetInt("levelPlayer", 1) > 2)
+        if (SavedState.GetInt(SavedKeys.LevelPlayer, 1) > 2)
         {
             currentState = states.Length - 1;
         }

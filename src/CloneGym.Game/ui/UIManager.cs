@@ -1,13 +1,15 @@
+using CloneGym.Game.Core;
 namespace CloneGym.Game.Ui;
 
-/// <summary>The hub's UI controller: main panels, shared templates, the fight cooldown and the interstitial timer.</summary>
+/// <summary>
+/// The hub's UI controller: the main panels and shared templates, fight entry, notices and button
+/// presses. The fight cooldown and the interstitial countdown beside it
+/// (<see cref="FightCooldownTimer"/>, <see cref="InterstitialTimer"/>) keep their values here.
+/// </summary>
 public sealed class UIManager : Behaviour
 {
     public const string FightScene = "TempFightingScene";
     public const float FightCooldown = 90f;
-
-    /// <summary>The interstitial badge shows for this many seconds before its ad.</summary>
-    public const float InterBadgeLead = 6f;
 
     public static UIManager? instance;
 
@@ -16,13 +18,13 @@ public sealed class UIManager : Behaviour
     public GameObject? mainControl;
     public GameObject? reviveUI;
     public GameObject? UnlockCam;
-    public Transform? UINotiHolder;
     public GameObject? NotiCollect;
     public GameObject? NotiNoAds;
 
     /// <summary>A tournament fight may start without an ad.</summary>
     public static bool availableFight;
 
+    /// <summary>Seconds until the interstitial badge shows.</summary>
     public float delayAfkInter;
     public GameObject? newMusclePopUP;
     public Sprite? bgMaxUpgradeBtn;
@@ -33,6 +35,7 @@ public sealed class UIManager : Behaviour
     public Transform? ic_attack;
     public Transform? ic_speed;
     public GameObject? EffBuyUpgrade;
+    /// <summary>Seconds left of the fight cooldown.</summary>
     public float delayFight = FightCooldown;
     public GameObject? CdInter;
 
@@ -65,11 +68,7 @@ public sealed class UIManager : Behaviour
 
     public void ShowPopUPRevive() => reviveUI?.SetActive(true);
 
-    public void AnimBtn(Transform btn)
-    {
-        btn.localScale = Vector3.One;
-        btn.TweenScale(0.9f, 0.1f).OnComplete(() => btn.TweenScale(1f, 0.1f));
-    }
+    public void AnimBtn(Transform btn) => btn.Pulse(0.9f);
 
     public void GoToFightScene()
     {
@@ -99,28 +98,11 @@ public sealed class UIManager : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void Start()
-    {
-        var offline = SavedState.GetString("offline", "");
-        delayFight = SavedState.GetFloat("delayFight", FightCooldown) - CurrencyManager.Offline(offline);
-        availableFight = SavedState.GetInt("fight", 1) == 1;
-        if (MaxManager.instance is { } ads)
-        {
-            delayAfkInter = ads.DefaultTimeInter;
-        }
-    }
-
-    protected override void Update()
-    {
-        InterstitialCountdown();
-        FightCooldownStep();
-    }
-
     protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {
-            SavedState.SetString("offline", OfflineStamp.Format(Runtime.Current.Clock.Now));
+            SavedState.SetString(SavedKeys.Offline, OfflineStamp.Format(Runtime.Current.Clock.Now));
         }
     }
 
@@ -129,47 +111,6 @@ public sealed class UIManager : Behaviour
         if (instance == this)
         {
             instance = null;
-        }
-    }
-
-    private void InterstitialCountdown()
-    {
-        if (CdInter is null)
-        {
-            return;
-        }
-
-        var level = GameManager.instance?.player?.level ?? 1;
-        if (MaxManager.instance is not null && level > 1)
-        {
-            CdInter.SetActive(delayAfkInter <= InterBadgeLead);
-            if (!CdInter.activeSelf)
-            {
-                delayAfkInter -= Time.deltaTime;
-            }
-        }
-        else
-        {
-            CdInter.SetActive(false);
-        }
-    }
-
-    private void FightCooldownStep()
-    {
-        if (availableFight)
-        {
-            return;
-        }
-
-        if (delayFight > 0f)
-        {
-            delayFight -= Time.deltaTime;
-            SavedState.SetFloat("delayFight", delayFight);
-        }
-        else
-        {
-            SavedState.DeleteKey("delayFight");
-            availableFight = true;
         }
     }
 }

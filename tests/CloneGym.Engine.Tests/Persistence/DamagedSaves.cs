@@ -14,8 +14,6 @@ public static class DamagedSaves
         ["a truncated save"] = path => Truncate(path, keep: 0.5),
         ["only the header of a save"] = path => Truncate(path, keep: 100),
         ["another program's database"] = path => Run(path, "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('a', 1);"),
-        ["a value of an unknown type"] = path => WriteSave(path, "INSERT INTO saved_values VALUES ('sound', 'bool', 1);"),
-        ["a value that does not fit its type"] = path => WriteSave(path, "INSERT INTO saved_values VALUES ('money', 'float', 'lots');"),
         ["a newer save version"] = path => WriteSave(path, "PRAGMA user_version = 2;"),
     };
 
@@ -38,7 +36,8 @@ public static class DamagedSaves
         stream.SetLength(keep <= 1 ? (long)(length * keep) : (long)keep);
     }
 
-    private static void WriteSave(string path, string sql)
+    /// <summary>A sound save of three rows changed by <paramref name="sql"/> behind the game's back.</summary>
+    public static void WriteSave(string path, string sql)
     {
         WriteHealthySave(path, keys: 3);
         Run(path, sql);

@@ -54,11 +54,11 @@ public sealed class SaveOpenerTests : IDisposable
         var opened = SaveOpener.Open(_folder.Path, _clock);
         using (var store = opened.Store)
         {
+            Assert.False(string.IsNullOrWhiteSpace(opened.Reason));
             Assert.Equal(
-                "The saved game could not be read; it was moved to save.db.damaged-20261222-230405 and a new game was started.",
+                $"The saved game could not be read ({opened.Reason}); it was moved to save.db.damaged-20261222-230405 and a new game was started.",
                 opened.Notice);
             Assert.Equal(_folder.File("save.db.damaged-20261222-230405"), opened.MovedTo);
-            Assert.False(string.IsNullOrWhiteSpace(opened.Reason));
             Assert.Equal(original, File.ReadAllBytes(opened.MovedTo!));
             Assert.Empty(store.LoadAll());
             store.Commit(new Dictionary<string, object?> { ["money"] = 200f });
@@ -107,7 +107,7 @@ public sealed class SaveOpenerTests : IDisposable
         Assert.Equal("first damaged save", File.ReadAllText(_folder.File("save.db.damaged-20261222-230405")));
         Assert.Equal("second damaged save", File.ReadAllText(_folder.File("save.db.damaged-20261222-230405-2")));
         Assert.Equal(
-            "The saved game could not be read; it was moved to save.db.damaged-20261222-230405-2 and a new game was started.",
+            "The saved game could not be read (the file is not a SQLite database); it was moved to save.db.damaged-20261222-230405-2 and a new game was started.",
             second.Notice);
     }
 

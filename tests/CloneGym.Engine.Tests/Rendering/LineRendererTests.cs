@@ -53,7 +53,6 @@ public sealed class LineRendererTests : EngineTest
 
         Assert.Equal(new Vector2(-2f, 0f), _line.material.mainTextureOffset);
         Assert.Equal(Vector2.Zero, _line.material.GetTextureOffset("_DetailMap"));
-        Assert.True(_line.material.HasProperty("_BaseMap"));
         Assert.Equal("arrows", _line.material.texture);
     }
 }

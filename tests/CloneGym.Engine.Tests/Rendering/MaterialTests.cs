@@ -9,9 +9,7 @@ public sealed class MaterialTests : EngineTest
 {
     private static Material Skin()
     {
-        var material = new Material("Skin", Color.FromBytes(255, 189, 45, 255)) { renderQueue = 2000 };
-        material.SetInt("_ZWrite", 1);
-        material.EnableKeyword("_ALPHATEST_ON");
+        var material = new Material("Skin", Color.FromBytes(255, 189, 45, 255)) { texture = "tiles" };
         material.SetTextureOffset("_BaseMap", new Vector2(0.5f, 0f));
         return material;
     }
@@ -20,18 +18,17 @@ public sealed class MaterialTests : EngineTest
     public void A_copied_material_carries_every_setting_and_changes_apart_from_its_source()
     {
         var source = Skin();
+        source.transparent = true;
         var copy = new Material(source);
+        Assert.Equal((true, "tiles", new Vector2(0.5f, 0f), source.color), (copy.transparent, copy.texture, copy.mainTextureOffset, copy.color));
 
-        copy.SetInt("_ZWrite", 0);
-        copy.DisableKeyword("_ALPHATEST_ON");
-        copy.renderQueue = 3000;
+        copy.transparent = false;
+        copy.texture = null;
         copy.color = Color.white;
         copy.mainTextureOffset = new Vector2(0f, 1f);
 
-        Assert.Equal((1, true, 2000, new Vector2(0.5f, 0f)), (source.GetInt("_ZWrite"), source.IsKeywordEnabled("_ALPHATEST_ON"), source.renderQueue, source.mainTextureOffset));
+        Assert.Equal((true, "tiles", new Vector2(0.5f, 0f)), (source.transparent, source.texture, source.mainTextureOffset));
         Assert.Equal(Color.FromBytes(255, 189, 45, 255), source.color);
-        Assert.True(copy.IsTransparent);
-        Assert.False(source.IsTransparent);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using CloneGym.Engine.Core;
 using CloneGym.Game.Ads;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Tests.Ui;
 using CloneGym.Game.Training;
@@ -13,7 +14,7 @@ public sealed class AdServicePresentTests
     [Fact]
     public void A_paid_booster_whose_ad_fails_stays_off_and_shows_the_no_ads_notice()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2), ("firstTimeUseTimeAutoClick", 1)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2), (SavedKeys.FirstTimeUseTimeAutoClick, 1)).LoadHub();
         AddAdService();
         var ui = game.Find<UIManager>();
         var before = Notices(ui);
@@ -27,7 +28,7 @@ public sealed class AdServicePresentTests
     [Fact]
     public void The_interstitial_badge_shows_at_six_seconds_left_and_only_past_level_one()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2)).LoadHub();
         AddAdService();
         var ui = game.Find<UIManager>();
 
@@ -48,7 +49,7 @@ public sealed class AdServicePresentTests
     [Fact]
     public void The_interstitial_badge_hides_once_the_ad_service_is_gone()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2)).LoadHub();
         AddAdService();
         var ui = game.Find<UIManager>();
         ui.delayAfkInter = 3f;

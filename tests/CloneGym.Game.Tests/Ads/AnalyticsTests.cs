@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using CloneGym.Game.Ads;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Tests.Ui;
 using CloneGym.Sdk.Analytics;
@@ -13,14 +14,14 @@ public sealed class AnalyticsTests
     [InlineData(4)]
     public void A_start_reports_the_earlier_starts_and_counts_itself(int earlier)
     {
-        using var game = earlier == 0 ? new GameHarness() : ShellGame.Saved(("joingame", earlier));
+        using var game = earlier == 0 ? new GameHarness() : ShellGame.Saved((SavedKeys.JoinGame, earlier));
         AnalyticsSettings.Current.CheckDelay = TimeSpan.FromMilliseconds(5);
         game.LoadHub();
 
         var start = TickUntilSent(game, "start_level");
 
         Assert.Equal((long)earlier, start["total_join"]);
-        Assert.Equal(earlier + 1, game.Saved.GetInt("joingame", -1));
+        Assert.Equal(earlier + 1, game.Saved.GetInt(SavedKeys.JoinGame, -1));
         Assert.NotNull(AnalyticsApp.DefaultInstance);
     }
 
@@ -56,13 +57,13 @@ public sealed class AnalyticsTests
 
         Assert.NotNull(again.app);
         Assert.Single(AnalyticsSession.Current.Events, e => e.Name == "start_level");
-        Assert.Equal(1, game.Saved.GetInt("joingame", -1));
+        Assert.Equal(1, game.Saved.GetInt(SavedKeys.JoinGame, -1));
     }
 
     [Fact]
     public void A_failed_check_sends_no_start_leaves_the_count_and_logs_the_status_once()
     {
-        using var game = ShellGame.Saved(("joingame", 2));
+        using var game = ShellGame.Saved((SavedKeys.JoinGame, 2));
         AnalyticsSettings.Current.CheckDelay = TimeSpan.FromMilliseconds(5);
         AnalyticsSettings.Current.CheckResult = DependencyStatus.UnavailableMissing;
         game.LoadHub();
@@ -75,7 +76,7 @@ public sealed class AnalyticsTests
 
         Assert.Equal(["Could not resolve all analytics dependencies: UnavailableMissing"], ShellGame.LogLines("analytics"));
         Assert.DoesNotContain(AnalyticsSession.Current.Events, e => e.Name == "start_level");
-        Assert.Equal(2, game.Saved.GetInt("joingame", -1));
+        Assert.Equal(2, game.Saved.GetInt(SavedKeys.JoinGame, -1));
 
         AnalyticManager.LogEventJoinBG();
         Assert.Equal("JoinBattleground", AnalyticsSession.Current.Events[^1].Name);
@@ -104,7 +105,7 @@ public sealed class AnalyticsTests
     [MemberData(nameof(Events))]
     public void Every_event_goes_out_at_once_with_its_exact_names_and_values(Action send, string name, string[] parameters, object[] values)
     {
-        using var game = ShellGame.Saved(("levelGrow", 9));
+        using var game = ShellGame.Saved((SavedKeys.LevelGrow, 9));
 
         send();
 

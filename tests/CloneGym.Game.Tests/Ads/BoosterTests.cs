@@ -1,5 +1,6 @@
 using CloneGym.Engine.UI;
 using CloneGym.Game.Ads;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Tests.Ui;
 using CloneGym.Game.Training;
@@ -16,7 +17,7 @@ public sealed class BoosterTests
     [InlineData(7, true, true)]
     public void The_buttons_open_with_the_player_level(int level, bool timed, bool bonus)
     {
-        using var game = ShellGame.Saved(("levelPlayer", level)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, level)).LoadHub();
         game.Tick();
         var boosters = game.Find<BoosterManager>();
 
@@ -28,7 +29,7 @@ public sealed class BoosterTests
     [Fact]
     public void The_free_first_auto_click_runs_thirty_seconds_and_moves_the_tutorial_past_step_three()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2), ("CurrentTut", 3)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2), (SavedKeys.CurrentTut, TutorialSteps.FreeAutoClick)).LoadHub();
         var boosters = game.Find<BoosterManager>();
         Assert.False(AdBadge(boosters.GoAutoClick).activeSelf);
 
@@ -36,8 +37,8 @@ public sealed class BoosterTests
         game.Tick();
 
         Assert.True(SpamClickTilldie.isAutoClick);
-        Assert.Equal(4, TutorialController.currentState);
-        Assert.Equal(1, game.Saved.GetInt("firstTimeUseTimeAutoClick", 0));
+        Assert.Equal(TutorialSteps.SecondLevelUp, TutorialController.currentState);
+        Assert.Equal(1, game.Saved.GetInt(SavedKeys.FirstTimeUseTimeAutoClick, 0));
         Assert.True(Ring(boosters.GoAutoClick).gameObject.activeSelf);
         Assert.False(boosters.GoAutoClick!.GetComponent<Button>()!.interactable);
 
@@ -56,7 +57,7 @@ public sealed class BoosterTests
     [Fact]
     public void The_ring_drains_with_the_remaining_time()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2)).LoadHub();
         var boosters = game.Find<BoosterManager>();
 
         boosters.X2MoneyBtn();
@@ -68,14 +69,14 @@ public sealed class BoosterTests
     [Fact]
     public void The_free_first_x2_income_doubles_the_multiplier_for_thirty_seconds_without_touching_the_tutorial()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2), ("CurrentTut", 3)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2), (SavedKeys.CurrentTut, TutorialSteps.FreeAutoClick)).LoadHub();
         var boosters = game.Find<BoosterManager>();
 
         boosters.X2MoneyBtn();
         game.Tick();
         Assert.Equal(2f, GameManager.boosterX2Money);
-        Assert.Equal(3, TutorialController.currentState);
-        Assert.Equal(1, game.Saved.GetInt("firstTimeUseTimeX2Money", 0));
+        Assert.Equal(TutorialSteps.FreeAutoClick, TutorialController.currentState);
+        Assert.Equal(1, game.Saved.GetInt(SavedKeys.FirstTimeUseTimeX2Money, 0));
 
         game.Wait(29f);
         Assert.Equal(2f, GameManager.boosterX2Money);
@@ -86,12 +87,12 @@ public sealed class BoosterTests
     [Fact]
     public void Spent_free_uses_need_an_ad_and_without_the_ad_service_nothing_happens()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 3), ("firstTimeUseTimeAutoClick", 1), ("firstTimeUseTimeX2Money", 1)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 3), (SavedKeys.FirstTimeUseTimeAutoClick, 1), (SavedKeys.FirstTimeUseTimeX2Money, 1)).LoadHub();
         game.Tick();
         var boosters = game.Find<BoosterManager>();
         var ui = game.Find<UIManager>();
         var children = ui.mainUI!.childCount;
-        var money = game.Saved.GetFloat("money", 200f);
+        var money = game.Saved.GetFloat(SavedKeys.Money, 200f);
 
         Assert.True(AdBadge(boosters.GoAutoClick).activeSelf);
         Assert.True(AdBadge(boosters.GoX2Income).activeSelf);
@@ -103,7 +104,7 @@ public sealed class BoosterTests
 
         Assert.False(SpamClickTilldie.isAutoClick);
         Assert.Equal(1f, GameManager.boosterX2Money);
-        Assert.Equal(money, game.Saved.GetFloat("money", 200f));
+        Assert.Equal(money, game.Saved.GetFloat(SavedKeys.Money, 200f));
         Assert.Equal(children, ui.mainUI.childCount);
     }
 
@@ -111,7 +112,7 @@ public sealed class BoosterTests
     public void A_hub_built_while_auto_click_is_still_on_runs_a_full_default_time_with_a_full_ring()
     {
         // The flag outlives the hub it was switched on in; the new hub's timer starts afresh.
-        using var game = ShellGame.Saved(("levelPlayer", 2), ("firstTimeUseTimeAutoClick", 1));
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2), (SavedKeys.FirstTimeUseTimeAutoClick, 1));
         SpamClickTilldie.isAutoClick = true;
         game.LoadHub();
         var boosters = game.Find<BoosterManager>();
@@ -128,7 +129,7 @@ public sealed class BoosterTests
     [Fact]
     public void The_bonus_shows_its_income_worth_in_seconds()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 3)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 3)).LoadHub();
         var boosters = game.Find<BoosterManager>();
         GameManager.instance!.moneyPerSec = 12f;
         game.Tick();

@@ -49,22 +49,24 @@ public sealed class OfflineTests : IDisposable
         Assert.Equal(7200, CurrencyManager.Offline(saved));
     }
 
-    [Fact]
-    public void A_pause_time_later_than_now_gives_negative_seconds()
+    [Theory]
+    [InlineData(-2.5)]
+    [InlineData(-300.0)]
+    [InlineData(-864_000.0)]
+    public void A_pause_time_later_than_now_counts_as_no_time_away_with_one_log_line(double secondsAway)
     {
         var saved = OfflineStamp.Format(_clock.Now);
 
-        _clock.Advance(TimeSpan.FromMinutes(-5));
+        _clock.Advance(TimeSpan.FromSeconds(secondsAway));
 
-        Assert.Equal(-300, CurrencyManager.Offline(saved));
+        Assert.Equal(0, CurrencyManager.Offline(saved));
+        Assert.Contains("later than now", Assert.Single(_runtime.Log.Lines), StringComparison.Ordinal);
     }
 
     [Theory]
     [InlineData(2.5, 2)]
     [InlineData(3.5, 4)]
     [InlineData(3.49, 3)]
-    [InlineData(-2.5, -2)]
-    [InlineData(-3.5, -4)]
     public void Part_seconds_away_round_half_to_even(double secondsAway, int expected)
     {
         var saved = OfflineStamp.Format(_clock.Now);
@@ -76,7 +78,6 @@ public sealed class OfflineTests : IDisposable
 
     [Theory]
     [InlineData("0001-01-01 00:00:00", "9999-12-31 23:59:59", int.MaxValue)]
-    [InlineData("9999-12-31 23:59:59", "0001-01-01 00:00:00", int.MinValue)]
     public void Seconds_away_are_held_in_the_int_range(string saved, string now, int expected)
     {
         Assert.True(OfflineStamp.TryParse(now, out var nowTime));

@@ -30,6 +30,20 @@ public sealed class TableRulesTests : IDisposable
         { "FakeName", "no rows", "fakeName has 0 rows, needs at least 1" },
         { "FakeName", "no country", "fakeName row 3: Country is empty" },
         { "CostumeData", "missing list", "Sheet1 is missing" },
+        { "Data", "no price", "Arms row 3: Price2 is missing" },
+        { "Data", "negative price", "Legs row 10 (level 11): Price1 is -40, must be above 0" },
+        { "Data", "free upgrade", "Body row 0 (level 1): Price3 is 0, must be above 0" },
+        { "Data", "negative income", "Arms row 5 (level 6): Income2 is -7, must be a number of at least 0" },
+        { "Data", "negative experience", "Body row 2 (level 3): Exp1 is -2, must be at least 0" },
+        { "Data", "price 1e39", "Arms row 20 (level 21): Price3 is Infinity, must be above 0" },
+        { "Data", "levels out of order", "Legs row 4 (level 5): Level is 6, must be 5 (rows go in order, one per level)" },
+        { "Data", "level twice", "Arms row 1 (level 2): Level is 1, must be 2 (rows go in order, one per level)" },
+        { "DataChar", "negative health", "Sheet1 row 40 (level 41): HP is -100, must be at least 1" },
+        { "DataChar", "form goes down", "Sheet1 row 100 (level 101): LevelMuscle is 1, below the row before (5)" },
+        { "DataChar", "no attack", "Sheet1 row 7: Attack is missing" },
+        { "Tournament", "negative reward", "Sheet1 row 3 (chapter 4): Win is -1, must be a number of at least 0" },
+        { "Tournament", "chapters out of order", "Sheet1 row 2 (chapter 3): Level is 8, must be above the row before (8)" },
+        { "Tournament", "negative health", "Sheet1 row 0 (chapter 1): HP is -5, must be at least 1" },
     };
 
     [Theory]
@@ -139,6 +153,20 @@ public sealed class TableRulesTests : IDisposable
             case "no rows": json["fakeName"]!.AsArray().Clear(); break;
             case "no country": json["fakeName"]![3]!["Country"] = " "; break;
             case "missing list": json["Sheet1"] = null; break;
+            case "no price": json["Arms"]![3]!.AsObject().Remove("Price2"); break;
+            case "negative price": json["Legs"]![10]!["Price1"] = -40; break;
+            case "free upgrade": json["Body"]![0]!["Price3"] = 0; break;
+            case "negative income": json["Arms"]![5]!["Income2"] = -7; break;
+            case "negative experience": json["Body"]![2]!["Exp1"] = -2; break;
+            case "price 1e39": json["Arms"]![20]!["Price3"] = JsonNode.Parse("1e39"); break;
+            case "levels out of order": json["Legs"]![4]!["Level"] = 6; break;
+            case "level twice": json["Arms"]![1]!["Level"] = 1; break;
+            case "negative health" when json["Sheet1"]![0]!["LevelPart"] is not null: json["Sheet1"]![40]!["HP"] = -100; break;
+            case "negative health": json["Sheet1"]![0]!["HP"] = -5; break;
+            case "form goes down": json["Sheet1"]![100]!["LevelMuscle"] = 1; break;
+            case "no attack": json["Sheet1"]![7]!.AsObject().Remove("Attack"); break;
+            case "negative reward": json["Sheet1"]![3]!["Win"] = -1; break;
+            case "chapters out of order": json["Sheet1"]![2]!["Level"] = 8; break;
             default: throw new ArgumentException(breakage);
         }
     }

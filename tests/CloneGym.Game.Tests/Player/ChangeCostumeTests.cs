@@ -1,5 +1,6 @@
 using CloneGym.Engine.Persistence;
 using CloneGym.Engine.Randomness;
+using CloneGym.Game.Core;
 using CloneGym.Game.Player;
 
 namespace CloneGym.Game.Tests.Player;
@@ -53,9 +54,9 @@ public sealed class ChangeCostumeTests
             Assert.Equal(firstVisit, (costume.idHair, costume.idTrouser, costume.idBeard));
             AssertShows(costume);
 
-            SavedState.DeleteKey("oppHair");
-            SavedState.DeleteKey("oppBeard");
-            SavedState.DeleteKey("oppTrouser");
+            SavedState.DeleteKey(SavedKeys.OppHair);
+            SavedState.DeleteKey(SavedKeys.OppBeard);
+            SavedState.DeleteKey(SavedKeys.OppTrouser);
             visit.Harness.Tick();
         }
 
@@ -75,9 +76,9 @@ public sealed class ChangeCostumeTests
         stage.Open();
 
         var costume = Worn(stage, "Me");
-        Assert.Equal((1, 1, 1), (SavedState.GetInt("playerHair", -1), SavedState.GetInt("playerTrouser", -1), SavedState.GetInt("playerBeard", -1)));
+        Assert.Equal((1, 1, 1), (SavedState.GetInt(SavedKeys.PlayerHair, -1), SavedState.GetInt(SavedKeys.PlayerTrouser, -1), SavedState.GetInt(SavedKeys.PlayerBeard, -1)));
         AssertShows(costume);
-        Assert.False(SavedState.HasKey("oppHair"));
+        Assert.False(SavedState.HasKey(SavedKeys.OppHair));
     }
 
     [Fact]
@@ -91,7 +92,7 @@ public sealed class ChangeCostumeTests
         var looks = new HashSet<(int, int, int)>();
         for (var i = 0; i < 300; i++)
         {
-            costume.JustRandomItTY();
+            costume.RollUnlikePlayer();
             var look = (costume.idHair, costume.idTrouser, costume.idBeard);
             Assert.NotEqual((2, 3, 0), look);
             looks.Add(look);
@@ -99,7 +100,7 @@ public sealed class ChangeCostumeTests
 
         AssertShows(costume);
         Assert.True(looks.Count > 50, "the quick costume should range over many looks");
-        Assert.False(SavedState.HasKey("oppHair"));
+        Assert.False(SavedState.HasKey(SavedKeys.OppHair));
     }
 
     [Fact]
@@ -115,7 +116,7 @@ public sealed class ChangeCostumeTests
         costume.beard = OneVariant(form, "Beard");
 
         game.Tick();
-        costume.JustRandomItTY();
+        costume.RollUnlikePlayer();
 
         Assert.Equal((0, 0, 0), (costume.idHair, costume.idTrouser, costume.idBeard));
         Assert.Equal((0, 0, 0), SavedOpponent());
@@ -151,13 +152,13 @@ public sealed class ChangeCostumeTests
 
     private static void SavePlayerLook((int Hair, int Trouser, int Beard) look)
     {
-        SavedState.SetInt("playerHair", look.Hair);
-        SavedState.SetInt("playerTrouser", look.Trouser);
-        SavedState.SetInt("playerBeard", look.Beard);
+        SavedState.SetInt(SavedKeys.PlayerHair, look.Hair);
+        SavedState.SetInt(SavedKeys.PlayerTrouser, look.Trouser);
+        SavedState.SetInt(SavedKeys.PlayerBeard, look.Beard);
     }
 
     private static (int, int, int) SavedOpponent() =>
-        (SavedState.GetInt("oppHair", -1), SavedState.GetInt("oppTrouser", -1), SavedState.GetInt("oppBeard", -1));
+        (SavedState.GetInt(SavedKeys.OppHair, -1), SavedState.GetInt(SavedKeys.OppTrouser, -1), SavedState.GetInt(SavedKeys.OppBeard, -1));
 
     private static ChangeCostume Worn(ModelStage stage, string model) =>
         stage.Models[model].transform.GetChild(0).GetComponent<ChangeCostume>()!;

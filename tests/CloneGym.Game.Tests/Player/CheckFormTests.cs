@@ -1,5 +1,6 @@
 using CloneGym.Engine.Persistence;
 using CloneGym.Engine.Rendering;
+using CloneGym.Game.Core;
 
 namespace CloneGym.Game.Tests.Player;
 
@@ -32,20 +33,20 @@ public sealed class CheckFormTests
         stage.Post(3);
         Assert.Equal(1, stage.EffectsSpawned);
         Assert.True(stage.Popup.activeSelf);
-        Assert.Equal(1, SavedState.GetInt("idk", 0));
+        Assert.Equal(1, SavedState.GetInt(SavedKeys.Idk, 0));
         stage.Popup.SetActive(false);
 
         stage.Post(3);
         stage.Post(3);
         Assert.Equal(3, stage.EffectsSpawned);
         Assert.False(stage.Popup.activeSelf);
-        Assert.Equal(3, SavedState.GetInt("idk", 0));
-        Assert.Equal(0, SavedState.GetInt("currentSkin", 0));
+        Assert.Equal(3, SavedState.GetInt(SavedKeys.Idk, 0));
+        Assert.Equal(0, SavedState.GetInt(SavedKeys.CurrentSkin, 0));
 
         stage.Post(3);
         Assert.Equal(3, stage.EffectsSpawned);
-        Assert.Equal(0, SavedState.GetInt("idk", -1));
-        Assert.Equal(3, SavedState.GetInt("currentSkin", 0));
+        Assert.Equal(0, SavedState.GetInt(SavedKeys.Idk, -1));
+        Assert.Equal(3, SavedState.GetInt(SavedKeys.CurrentSkin, 0));
 
         stage.Post(3);
         Assert.Equal(3, stage.EffectsSpawned);
@@ -85,7 +86,7 @@ public sealed class CheckFormTests
 
         Assert.Equal(0, stage.EffectsSpawned);
         Assert.False(stage.Popup.activeSelf);
-        Assert.Equal(0, SavedState.GetInt("idk", 0));
+        Assert.Equal(0, SavedState.GetInt(SavedKeys.Idk, 0));
         Assert.True(stage.Models["Plain"].transform.GetChild(2).gameObject.activeSelf);
     }
 

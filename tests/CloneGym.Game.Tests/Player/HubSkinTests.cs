@@ -1,6 +1,7 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Persistence;
+using CloneGym.Game.Core;
 using CloneGym.Game.Player;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Training;
@@ -23,14 +24,14 @@ public sealed class HubSkinTests
         Assert.Equal(0, NewFormEffects(game));
         Assert.DoesNotContain(game.Runtime.Audio.History, p => p.clip == form.sound!.name);
         Assert.False(UIManager.instance!.newMusclePopUP is { activeSelf: true });
-        Assert.Equal((0, 0), (game.Saved.GetInt("currentSkin", 0), game.Saved.GetInt("idk", 0)));
+        Assert.Equal((0, 0), (game.Saved.GetInt(SavedKeys.CurrentSkin, 0), game.Saved.GetInt(SavedKeys.Idk, 0)));
     }
 
     [Fact]
     public void Upgrades_that_raise_the_muscle_level_switch_the_player_and_its_training_clone_to_the_next_form()
     {
         using var game = new GameHarness();
-        game.Saved.SetFloat("money", 1e9f);
+        game.Saved.SetFloat(SavedKeys.Money, 1e9f);
         game.LoadHub();
         var player = game.Find<CharacterControl>();
         var form = player.form!;
@@ -68,7 +69,7 @@ public sealed class HubSkinTests
         bicep.UpgradeLessons();
         Assert.Equal(3, NewFormEffects(game));
         Assert.Single(sounds, p => p.clip == form.sound!.name);
-        Assert.Equal((1, 0), (game.Saved.GetInt("currentSkin", 0), game.Saved.GetInt("idk", -1)));
+        Assert.Equal((1, 0), (game.Saved.GetInt(SavedKeys.CurrentSkin, 0), game.Saved.GetInt(SavedKeys.Idk, -1)));
     }
 
     private static bool[] Shown(CheckForm model) =>

@@ -35,8 +35,8 @@ public sealed class HubWalkTests : IDisposable
 
         _game.Wait(2f);
 
-        Assert.True(Player._controller!.isGrounded);
-        Assert.Equal(-1f, Player._velocity);
+        Assert.True(Player.controller!.isGrounded);
+        Assert.Equal(-1f, Player.mover!.verticalVelocity);
         Assert.Equal(height, At.Y, 0.001f);
         Assert.Equal(0f, height, 0.05f);
     }
@@ -54,11 +54,11 @@ public sealed class HubWalkTests : IDisposable
         _game.Tick(45);
 
         var moved = At - start;
-        Assert.Equal(x * Player.speed, moved.X, 0.05f);
-        Assert.Equal(z * Player.speed, moved.Z, 0.05f);
+        Assert.Equal(x * Player.mover!.speed, moved.X, 0.05f);
+        Assert.Equal(z * Player.mover!.speed, moved.Z, 0.05f);
         Assert.Equal(start.Y, At.Y, 0.01f);
         Assert.Equal(0f, Mathf.DeltaAngle(yaw, Player.transform.eulerAngles.Y), 0.5f);
-        Assert.Equal(15f, Player.smoothAnim);
+        Assert.Equal(15f, Player.mover!.walkBlend);
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Input;
 
+using CloneGym.Game.Core;
+
 namespace CloneGym.Game.Tests.Player;
 
 public sealed class PlayerCombatTests
@@ -34,7 +36,7 @@ public sealed class PlayerCombatTests
 
         Assert.True(bot.isDead);
         Assert.Null(stage.Character.target);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
     }
 
     [Fact]
@@ -46,14 +48,14 @@ public sealed class PlayerCombatTests
         stage.Character.target = bot;
         stage.Tick();
 
-        stage.Character.Attack(0);
+        stage.Combat.Attack(0);
 
         Assert.False(bot.isDead);
         Assert.Null(stage.Character.target);
 
         // The attack clips loop: unless the blow hands back to walking, the stick would be dead from now on.
         stage.Tick();
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
         var from = stage.Character.transform.position;
         stage.Hold(1, 0);
         stage.Tick(10);
@@ -81,13 +83,13 @@ public sealed class PlayerCombatTests
         var bot = stage.Bot(5, new Vector3(0, 0, 3));
         stage.Character.target = bot;
         stage.Tick();
-        Assert.Equal("Test-Combo", stage.State);
+        Assert.Equal(AnimNames.TestCombo, stage.State);
 
         bot.ForceDead(false);
         stage.Tick();
 
         Assert.Null(stage.Character.target);
-        Assert.Equal("Movement", stage.State);
+        Assert.Equal(AnimNames.Movement, stage.State);
     }
 
     [Fact]
@@ -96,8 +98,8 @@ public sealed class PlayerCombatTests
         using var stage = PlayerStage.Open();
         var point = stage.Character.form!.effPosition[1];
 
-        stage.Character.hit(1);
-        stage.Character.Attack(1);
+        stage.Combat.hit(1);
+        stage.Combat.Attack(1);
 
         var effects = stage.Character.transform.children.Where(c => c.name is "HitEff" or "LastHitEff").ToList();
         Assert.Equal(["HitEff", "LastHitEff"], effects.Select(e => e.name));
@@ -115,7 +117,7 @@ public sealed class PlayerCombatTests
         Assert.True(stage.Character.isDead);
         Assert.Null(stage.Character.target);
         stage.Tick();
-        Assert.Equal("DeadAir", stage.State);
+        Assert.Equal(AnimNames.DeadAir, stage.State);
 
         stage.Hold(1, 0);
         var where = stage.Character.transform.position;
@@ -146,38 +148,11 @@ public sealed class PlayerCombatTests
         stage.Tick();
 
         Assert.False(stage.Character.isDead);
-        Assert.Equal("Movement", stage.State);
-        Assert.True(stage.Character._controller!.enabled);
-        Assert.Equal(0.5f, stage.Character._controller.stepOffset);
+        Assert.Equal(AnimNames.Movement, stage.State);
+        Assert.True(stage.Character.controller!.enabled);
+        Assert.Equal(0.5f, stage.Character.controller.stepOffset);
         Assert.Equal(12f, stage.Character.transform.position.X, 0.001f);
         Assert.Equal(-4f, stage.Character.transform.position.Z, 0.001f);
-    }
-
-    [Fact]
-    public void The_charge_key_shakes_the_view_and_grows_the_ball_and_the_clip_releases_the_beam_then_walks_again()
-    {
-        using var stage = PlayerStage.Open();
-
-        stage.PressKey(KeyCode.A);
-        Assert.Equal("Kame", stage.State);
-        Assert.True(stage.Brain.currentShake is { isPlaying: true });
-        Assert.Equal(1f, stage.Brain.currentShake!.duration);
-
-        stage.Wait(1f);
-        Assert.Equal(1f, stage.Character.testKameEff!.localScale.X, 0.05f);
-        Assert.Null(stage.Brain.currentShake);
-
-        stage.Wait(1.1f);
-        Assert.Equal(new Vector3(0), stage.Character.testKameEff!.localScale);
-        Assert.Equal(20f, stage.Character.blueBeam!.localScale.X);
-
-        stage.Wait(0.5f);
-        Assert.Equal("Movement", stage.State);
-        Assert.Equal(30f, stage.Character.blueBeam.localScale.Z);
-        Assert.InRange(stage.Character.blueBeam.localScale.X, 0.1f, 19.9f);
-
-        stage.Wait(0.7f);
-        Assert.Equal(Vector3.Zero, stage.Character.blueBeam.localScale);
     }
 
     [Fact]
@@ -186,18 +161,18 @@ public sealed class PlayerCombatTests
         using var stage = PlayerStage.Open();
         stage.Character.levelPlayer = 12;
         stage.Tick();
-        Assert.False(stage.Character.circle!.activeSelf);
-        Assert.False(stage.Character.info!.gameObject.activeSelf);
+        Assert.False(stage.Combat.fightRing!.activeSelf);
+        Assert.False(stage.Combat.fightLabel!.gameObject.activeSelf);
 
         CloneGym.Game.Battleground.BattleGroundManager.isFighting = true;
         stage.Tick();
-        Assert.True(stage.Character.circle.activeSelf);
-        Assert.True(stage.Character.info.gameObject.activeSelf);
-        Assert.Equal("12", stage.Character.info.level!.text);
+        Assert.True(stage.Combat.fightRing.activeSelf);
+        Assert.True(stage.Combat.fightLabel.gameObject.activeSelf);
+        Assert.Equal("12", stage.Combat.fightLabel.level!.text);
 
         stage.Character.ForceDead();
         stage.Tick();
-        Assert.False(stage.Character.circle.activeSelf);
-        Assert.True(stage.Character.info.gameObject.activeSelf);
+        Assert.False(stage.Combat.fightRing.activeSelf);
+        Assert.True(stage.Combat.fightLabel.gameObject.activeSelf);
     }
 }

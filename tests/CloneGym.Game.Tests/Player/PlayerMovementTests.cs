@@ -1,4 +1,5 @@
 using CloneGym.Engine.Maths;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 
 namespace CloneGym.Game.Tests.Player;
@@ -15,19 +16,19 @@ public sealed class PlayerMovementTests
         for (var frame = 0; frame < 17; frame++)
         {
             stage.Tick();
-            climbing.Add(stage.Character.smoothAnim);
+            climbing.Add(stage.Mover.walkBlend);
         }
 
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 15, 15], climbing);
-        Assert.Equal(15f, stage.Anim.GetFloat("Speed"));
+        Assert.Equal(15f, stage.Anim.GetFloat(AnimNames.Speed));
 
         stage.Release();
         stage.Tick(3);
-        Assert.Equal(12f, stage.Character.smoothAnim);
+        Assert.Equal(12f, stage.Mover.walkBlend);
         stage.Tick(12);
-        Assert.Equal(0f, stage.Character.smoothAnim);
+        Assert.Equal(0f, stage.Mover.walkBlend);
         stage.Tick();
-        Assert.Equal(0f, stage.Anim.GetFloat("Speed"));
+        Assert.Equal(0f, stage.Anim.GetFloat(AnimNames.Speed));
     }
 
     [Fact]
@@ -36,14 +37,14 @@ public sealed class PlayerMovementTests
         using var stage = PlayerStage.Open();
         stage.Hold(1, 0);
         stage.Tick(10);
-        Assert.Equal(10f, stage.Character.smoothAnim);
+        Assert.Equal(10f, stage.Mover.walkBlend);
 
         stage.MainControl.SetActive(false);
         stage.Tick();
-        Assert.Equal(0f, stage.Character.smoothAnim);
+        Assert.Equal(0f, stage.Mover.walkBlend);
         stage.Tick(5);
-        Assert.Equal(0f, stage.Character.smoothAnim);
-        Assert.Equal(0f, stage.Anim.GetFloat("Speed"));
+        Assert.Equal(0f, stage.Mover.walkBlend);
+        Assert.Equal(0f, stage.Anim.GetFloat(AnimNames.Speed));
     }
 
     [Fact]
@@ -56,7 +57,7 @@ public sealed class PlayerMovementTests
         stage.Tick(45);
 
         var moved = stage.Character.transform.position - start;
-        Assert.Equal(stage.Character.speed, moved.X, 0.01f);
+        Assert.Equal(stage.Mover.speed, moved.X, 0.01f);
         Assert.Equal(0f, moved.Z, 0.0001f);
     }
 
@@ -116,19 +117,19 @@ public sealed class PlayerMovementTests
     public void With_nothing_underfoot_the_fall_speeds_up_by_29_43_a_second_and_the_drop_is_scaled_by_speed()
     {
         using var stage = PlayerStage.Open();
-        var velocityBefore = stage.Character._velocity;
+        var velocityBefore = stage.Mover.verticalVelocity;
         var heightBefore = stage.Character.transform.position.Y;
 
         stage.Tick(45);
 
-        var velocity = stage.Character._velocity;
+        var velocity = stage.Mover.verticalVelocity;
         Assert.Equal(velocityBefore - (29.43f * 45 * GameHarness.Step), velocity, 0.01f);
 
         // Each frame moves by the velocity it had before gravity was added to it.
         var expectedDrop = 0f;
         for (var frame = 0; frame < 45; frame++)
         {
-            expectedDrop += (velocityBefore - (29.43f * frame * GameHarness.Step)) * stage.Character.speed * GameHarness.Step;
+            expectedDrop += (velocityBefore - (29.43f * frame * GameHarness.Step)) * stage.Mover.speed * GameHarness.Step;
         }
 
         Assert.Equal(heightBefore + expectedDrop, stage.Character.transform.position.Y, 0.05f);
@@ -139,11 +140,11 @@ public sealed class PlayerMovementTests
     {
         using var stage = PlayerStage.Open(ground: true);
         stage.Wait(1f);
-        Assert.True(stage.Character._controller!.isGrounded);
-        Assert.Equal(-1f, stage.Character._velocity);
+        Assert.True(stage.Character.controller!.isGrounded);
+        Assert.Equal(-1f, stage.Mover.verticalVelocity);
         var height = stage.Character.transform.position.Y;
         stage.Wait(1f);
-        Assert.Equal(-1f, stage.Character._velocity);
+        Assert.Equal(-1f, stage.Mover.verticalVelocity);
         Assert.Equal(height, stage.Character.transform.position.Y, 0.01f);
     }
 
@@ -153,16 +154,16 @@ public sealed class PlayerMovementTests
         using var stage = PlayerStage.Open(ground: true);
         stage.Character.transform.position = new System.Numerics.Vector3(0, 0, 9f);
         stage.Wait(0.5f);
-        Assert.Equal(-1f, stage.Character._velocity);
+        Assert.Equal(-1f, stage.Mover.verticalVelocity);
 
         stage.Hold(0, 1);
-        while (stage.Character._controller!.isGrounded || stage.Character._velocity == -1f)
+        while (stage.Character.controller!.isGrounded || stage.Mover.verticalVelocity == -1f)
         {
             stage.Tick();
         }
 
-        var first = stage.Character._velocity;
+        var first = stage.Mover.verticalVelocity;
         stage.Tick(45);
-        Assert.Equal(first - (29.43f * 45 * GameHarness.Step), stage.Character._velocity, 0.01f);
+        Assert.Equal(first - (29.43f * 45 * GameHarness.Step), stage.Mover.verticalVelocity, 0.01f);
     }
 }

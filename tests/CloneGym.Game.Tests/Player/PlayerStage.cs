@@ -6,6 +6,7 @@ using CloneGym.Engine.Physics;
 using CloneGym.Engine.Rendering;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Battleground;
+using CloneGym.Game.Core;
 using CloneGym.Game.Player;
 using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
@@ -31,6 +32,14 @@ public sealed class PlayerStage : IDisposable
     public GameHarness Harness { get; }
 
     public CharacterControl Character { get; private set; } = null!;
+
+    public PlayerMover Mover => Character.mover!;
+
+    public PlayerCombat Combat => Character.combat!;
+
+    public PlayerCharge Charge => Character.GetComponent<PlayerCharge>()!;
+
+    public PlayerProgression Progression => Character.progression!;
 
     public Joystick Stick { get; private set; } = null!;
 
@@ -92,7 +101,7 @@ public sealed class PlayerStage : IDisposable
         Ui.mainUI = mainUi.transform;
         MainControl = SceneKit.Node("MainControl", mainUi.transform);
         Ui.mainControl = MainControl;
-        ReviveUi = SceneKit.Node("Revive", mainUi.transform);
+        ReviveUi = SceneKit.Node(AnimNames.Revive, mainUi.transform);
         ReviveUi.SetActive(false);
         Ui.reviveUI = ReviveUi;
         Stick = SceneKit.Node("Joystick", MainControl.transform).AddComponent<Joystick>();
@@ -111,7 +120,7 @@ public sealed class PlayerStage : IDisposable
         }
 
         var camera = SceneKit.Node("Main Camera", null);
-        camera.tag = "MainCamera";
+        camera.tag = Tags.MainCamera;
         camera.AddComponent<Camera>();
         Brain = camera.AddComponent<CameraBrain>();
 

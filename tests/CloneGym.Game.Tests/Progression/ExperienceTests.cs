@@ -1,3 +1,4 @@
+using CloneGym.Game.Core;
 using CloneGym.Game.Player;
 using CloneGym.Game.Tests.Training;
 using CloneGym.Game.Ui;
@@ -19,8 +20,8 @@ public sealed class ExperienceTests
 
         Assert.Equal([2], levels);
         Assert.Equal((2, 7), (player.level, player.exp));
-        Assert.Equal(2, hub.Saved.GetInt("levelPlayer", 0));
-        Assert.Equal(7, hub.Saved.GetInt("expPlayer", -1));
+        Assert.Equal(2, hub.Saved.GetInt(SavedKeys.LevelPlayer, 0));
+        Assert.Equal(7, hub.Saved.GetInt(SavedKeys.ExpPlayer, -1));
         Assert.Equal($"7 / {player.maxExp[2]}", hub.Status.exp!.text);
         Assert.Equal(7f / player.maxExp[2], hub.Status.fill!.fillAmount);
     }
@@ -51,7 +52,7 @@ public sealed class ExperienceTests
         player.UpdateExp(500);
 
         Assert.Equal(3, player.exp);
-        Assert.False(hub.Saved.HasKey("expPlayer"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.ExpPlayer));
         Assert.Equal("MAX", hub.Status.exp!.text);
         Assert.Equal(1f, hub.Status.fill!.fillAmount);
     }
@@ -67,7 +68,7 @@ public sealed class ExperienceTests
         player.UpdateExp(player.maxExp[1] * 2);
 
         Assert.Equal((1, 0), (player.level, player.exp));
-        Assert.False(hub.Saved.HasKey("expPlayer"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.ExpPlayer));
         Assert.Equal($"0 / {player.maxExp[1]}", hub.Status.exp.text);
     }
 
@@ -96,7 +97,7 @@ public sealed class ExperienceTests
         player.UpdateExp(player.maxExp[1] + 40);
 
         Assert.Equal((1, player.maxExp[1] + 40), (player.level, player.exp));
-        Assert.Equal(player.exp, hub.Saved.GetInt("expPlayer", -1));
+        Assert.Equal(player.exp, hub.Saved.GetInt(SavedKeys.ExpPlayer, -1));
 
         hub.Ui.UnlockCam.SetActive(false);
         player.UpdateExp(0);
@@ -108,8 +109,8 @@ public sealed class ExperienceTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelPlayer", 4);
-            s.SetInt("expPlayer", 33);
+            s.SetInt(SavedKeys.LevelPlayer, 4);
+            s.SetInt(SavedKeys.ExpPlayer, 33);
         });
 
         Assert.Equal((4, 33), (hub.Player.level, hub.Player.exp));
@@ -120,8 +121,8 @@ public sealed class ExperienceTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelGrow", 35);
-            s.SetInt("levelPlayer", 3);
+            s.SetInt(SavedKeys.LevelGrow, 35);
+            s.SetInt(SavedKeys.LevelPlayer, 3);
             s.SetInt("levelBicepCurl", 50);
             s.SetInt("levelLunge", 50);
             s.SetInt("levelChestPress", 5);
@@ -130,7 +131,7 @@ public sealed class ExperienceTests
 
         Assert.Equal(35, player.levelPlayer);
         Assert.Equal(1.67f, player.transform.localScale.X);
-        Assert.Equal(player.camDistance * 1.67f, player.MainView!.cameraDistance, 3);
+        Assert.Equal(player.progression!.camDistance * 1.67f, player.MainView!.cameraDistance, 3);
     }
 
     [Fact]
@@ -154,7 +155,7 @@ public sealed class ExperienceTests
     [InlineData(2f, "2")]
     [InlineData(1.2345f, "1.23")]
     public void Speed_text_rounds_to_the_hundredth_with_halves_to_even(float speed, string text) =>
-        Assert.Equal(text, CharacterControl.SpeedText(speed));
+        Assert.Equal(text, StatusPanelView.SpeedText(speed));
 
     [Fact]
     public void Stats_come_from_the_rows_of_the_body_part_levels()
@@ -171,7 +172,7 @@ public sealed class ExperienceTests
         Assert.Equal(rows[0].Attack, player.attack);
         Assert.Equal(rows[3].Speed, player.atkSpeed);
         Assert.Equal(rows[8].HP, player.hp);
-        Assert.Equal(CharacterControl.SpeedText(rows[3].Speed), hub.Status.speed!.text);
-        Assert.Equal((9, 0, 4), (hub.Saved.GetInt("LevelBody", -1), hub.Saved.GetInt("levelArms", -1), hub.Saved.GetInt("levelLegs", -1)));
+        Assert.Equal(StatusPanelView.SpeedText(rows[3].Speed), hub.Status.speed!.text);
+        Assert.Equal((9, 0, 4), (hub.Saved.GetInt(SavedKeys.LevelBody, -1), hub.Saved.GetInt(SavedKeys.LevelArms, -1), hub.Saved.GetInt(SavedKeys.LevelLegs, -1)));
     }
 }

@@ -1,4 +1,5 @@
 using CloneGym.Engine.Core;
+using CloneGym.Game.Core;
 using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
 
@@ -43,7 +44,7 @@ public sealed class WorldContextTests : IDisposable
 
         Assert.Same(world.PlayerStart, hub.PlayerStart);
         Assert.Equal(0f, hub.PlayerStart!.eulerAngles.Y, 3);
-        Assert.Equal("MainCamera", hub.MainCamera!.gameObject.tag);
+        Assert.Equal(Tags.MainCamera, hub.MainCamera!.gameObject.tag);
         Assert.Same(world.UnlockCam.gameObject, hub.UnlockCam);
         Assert.Same(hub.World, world.World);
     }

@@ -3,6 +3,7 @@ using CloneGym.Engine.Core;
 using CloneGym.Engine.Maths;
 using CloneGym.Engine.Physics;
 using CloneGym.Engine.Rendering;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 
 namespace CloneGym.Game.Tests.Scenes;
@@ -25,7 +26,7 @@ public sealed class WorldZoneTests : IDisposable
     public void Zone_is_a_tagged_trigger_with_its_view_first_then_a_centre_and_its_machines_in_slot_order(string name, string[] machines)
     {
         var zone = World.World.Find(name)!.gameObject;
-        Assert.Equal("TrainningZone", zone.tag);
+        Assert.Equal(Tags.TrainningZone, zone.tag);
         var trigger = Assert.IsType<BoxCollider>(zone.GetComponent<Collider>());
         Assert.True(trigger.isTrigger);
         Assert.InRange(trigger.size.X, 8f, 12f);

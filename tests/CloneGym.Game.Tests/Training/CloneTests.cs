@@ -1,6 +1,8 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Navigation;
+using CloneGym.Game.Core;
+using CloneGym.Game.Player;
 using CloneGym.Game.Training;
 
 namespace CloneGym.Game.Tests.Training;
@@ -11,19 +13,18 @@ public sealed class CloneTests
     public void A_clone_without_a_lesson_name_still_drives_its_walk_speed()
     {
         using var hub = new TrainingHub();
-        var template = hub.CloneTemplate.GetComponent<Doppelganger>()!;
-        template.target = hub.Machine("Lunge").transform;
-        template.isGoTraining = true;
-        template.animName = "";
         var copy = Component.Instantiate(hub.CloneTemplate, hub.Player.transform.position, Quaternion.Identity);
-        copy.GetComponent<NavMeshAgent>()!.enabled = true;
         var clone = copy.GetComponent<Doppelganger>()!;
+        clone.target = hub.Machine("Lunge").transform;
+        clone.isGoTraining = true;
+        clone.animName = "";
+        copy.GetComponent<NavMeshAgent>()!.enabled = true;
         clone.enabled = true;
 
         hub.Wait(0.5f);
 
         Assert.True(clone.agent!.velocity.Length() > 0f, "the clone walks");
-        Assert.Equal(clone.agent.velocity.Length(), clone.anim!.GetFloat("Speed"), 3);
+        Assert.Equal(clone.agent.velocity.Length(), clone.anim!.GetFloat(AnimNames.Speed), 3);
     }
 
     [Fact]
@@ -32,14 +33,15 @@ public sealed class CloneTests
         using var hub = new TrainingHub();
         var player = hub.Player;
         var arm = hub.Zone("Arm");
-        player.smoothAnim = 9f;
-        player.anim!.SetFloat("Speed", 9f);
+        var entry = player.GetComponent<PlayerZoneEntry>()!;
+        player.mover!.walkBlend = 9f;
+        player.anim!.SetFloat(AnimNames.Speed, 9f);
 
-        var spawn = player.SpawnDopp(arm, arm.availibleTools, arm.availibleTools);
+        var spawn = entry.SpawnDopp(arm, arm.availibleTools, arm.availibleTools);
         Assert.False(spawn.MoveNext());
 
-        Assert.Equal(0f, player.smoothAnim);
-        Assert.Equal(0f, player.anim.GetFloat("Speed"));
+        Assert.Equal(0f, player.mover.walkBlend);
+        Assert.Equal(0f, player.anim.GetFloat(AnimNames.Speed));
         Assert.True(arm.panelTool!.activeSelf);
     }
 }

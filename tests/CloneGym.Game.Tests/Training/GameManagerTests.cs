@@ -29,8 +29,8 @@ public sealed class GameManagerTests
     [InlineData(140, 3.33f)]
     [InlineData(141, 3.67f)]
     [InlineData(150, 3.67f)]
-    public void CheckScale_maps_a_level_to_its_size_band(int level, float factor) =>
-        Assert.Equal(factor, GameManager.CheckScale(level));
+    public void The_size_table_maps_a_level_to_its_size_band(int level, float factor) =>
+        Assert.Equal(factor, CharacterScale.For(level));
 
     [Fact]
     public void A_fresh_game_shows_200_and_the_income_of_its_two_open_machines_and_saves_no_money_yet()
@@ -41,19 +41,29 @@ public sealed class GameManagerTests
         Assert.Equal("200", hub.MoneyLabel.text);
         var open = hub.Machine("BicepCurl").info[0].income + hub.Machine("Lunge").info[0].income;
         Assert.Equal(CurrencyManager.Convert(open) + "/s", hub.IncomeLabel.text);
-        Assert.False(hub.Saved.HasKey("money"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.Money));
     }
 
     [Fact]
-    public void The_game_manager_asks_for_45_frames_per_second_when_created()
+    public void A_game_manager_built_without_tables_loads_the_character_and_tournament_tables()
     {
         using var game = new Support.GameHarness();
 
         new GameObject("GameManager").AddComponent<GameManager>();
 
+        Assert.Equal(150, GameManager.instance!.dataChar!.Sheet1.Count);
+        Assert.NotEmpty(GameManager.instance.tournamentData!.Sheet1);
+    }
+
+    [Fact]
+    public void The_hubs_frame_rate_request_asks_for_45_frames_per_second_as_it_is_made()
+    {
+        using var game = new Support.GameHarness();
+        Assert.NotEqual(45, Application.targetFrameRate);
+
+        new GameObject("GameManager").AddComponent<FrameRateRequest>();
+
         Assert.Equal(45, Application.targetFrameRate);
-        Assert.NotNull(GameManager.instance!.dataChar);
-        Assert.NotNull(GameManager.instance.tournamentData);
     }
 
     [Fact]
@@ -61,8 +71,8 @@ public sealed class GameManagerTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelBicepCurl", 12);
-            s.SetInt("levelLunge", 9);
+            s.SetInt(SavedKeys.Level("BicepCurl"), 12);
+            s.SetInt(SavedKeys.Level("Lunge"), 9);
         });
         var game = hub.Manager;
         var player = hub.Player;
@@ -85,7 +95,7 @@ public sealed class GameManagerTests
         Assert.Equal(income, game.moneyPerSec);
         Assert.Equal(7, player.levelPlayer);
         Assert.Equal(game.dataChar!.Sheet1[6].LevelMuscle, player.levelMuscle);
-        Assert.Equal(player.levelMuscle, hub.Saved.GetInt("levelMuscle", -1));
+        Assert.Equal(player.levelMuscle, hub.Saved.GetInt(SavedKeys.LevelMuscle, -1));
         Assert.Equal(CurrencyManager.Convert(income) + "/s", hub.IncomeLabel.text);
     }
 
@@ -103,7 +113,7 @@ public sealed class GameManagerTests
         game.GetLevelLessons();
 
         Assert.Equal(shownPower, hub.Player.levelPlayer);
-        Assert.Equal(shownPower, hub.Saved.GetInt("levelGrow", -1));
+        Assert.Equal(shownPower, hub.Saved.GetInt(SavedKeys.LevelGrow, -1));
         Assert.Equal(game.dataChar!.Sheet1[row].LevelMuscle, hub.Player.levelMuscle);
     }
 
@@ -124,8 +134,8 @@ public sealed class GameManagerTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelBicepCurl", 15);
-            s.SetInt("levelLunge", 14);
+            s.SetInt(SavedKeys.Level("BicepCurl"), 15);
+            s.SetInt(SavedKeys.Level("Lunge"), 14);
         });
         var game = hub.Manager;
         var unlockCam = hub.Ui.UnlockCam!;
@@ -135,7 +145,7 @@ public sealed class GameManagerTests
         hub.Machine("BicepCurl").currentLevel = 16;
         game.GetLevelLessons();
         Assert.Equal(10, hub.Player.levelPlayer);
-        Assert.Equal(1, hub.Saved.GetInt("ShowBattleGround", 0));
+        Assert.Equal(1, hub.Saved.GetInt(SavedKeys.ShowBattleGround, 0));
         Assert.True(unlockCam.activeSelf);
         Assert.False(hub.Ui.trainingPopUp!.gameObject.activeSelf);
 
@@ -154,12 +164,12 @@ public sealed class GameManagerTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelBicepCurl", bicep);
-            s.SetInt("levelLunge", 1);
+            s.SetInt(SavedKeys.Level("BicepCurl"), bicep);
+            s.SetInt(SavedKeys.Level("Lunge"), 1);
         });
 
         Assert.NotEqual(10, hub.Player.levelPlayer);
-        Assert.False(hub.Saved.HasKey("ShowBattleGround"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.ShowBattleGround));
         Assert.False(hub.Ui.UnlockCam!.activeSelf);
     }
 
@@ -173,7 +183,7 @@ public sealed class GameManagerTests
         game.UpdateMoney(-50f, hub.Player.transform);
         game.UpdateMoney(25f, null);
         Assert.Equal(0, notices());
-        Assert.Equal(175f, hub.Saved.GetFloat("money", 0f));
+        Assert.Equal(175f, hub.Saved.GetFloat(SavedKeys.Money, 0f));
         Assert.Equal("175", hub.MoneyLabel.text);
 
         game.UpdateMoney(7f, hub.Player.transform);

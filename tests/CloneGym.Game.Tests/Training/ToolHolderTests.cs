@@ -1,5 +1,6 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
+using CloneGym.Game.Core;
 using CloneGym.Game.Training;
 
 namespace CloneGym.Game.Tests.Training;
@@ -26,7 +27,7 @@ public sealed class ToolHolderTests
     {
         using var hub = new TrainingHub();
         var tools = NewHolder(hub);
-        var holders = new[] { tools.tadonLeft!, tools.tadonRight!, tools.bench!, tools.thanhDon!, tools.thanhDon2! };
+        var holders = new[] { tools.dumbbellsLeft!, tools.dumbbellsRight!, tools.bench!, tools.squatBars!, tools.deadliftBars! };
 
         tools.SwitchLessonTools(lesson, 3);
 
@@ -56,7 +57,7 @@ public sealed class ToolHolderTests
 
         tools.SwitchLessonTools("Arm0", 1);
         Assert.Equal(2, Flashes(hub));
-        Assert.Equal(1, hub.Saved.GetInt("currentToolsArm0", -1));
+        Assert.Equal(1, hub.Saved.GetInt(SavedKeys.CurrentTools("Arm0"), -1));
 
         tools.SwitchLessonTools("Arm0", 1);
         Assert.Equal(2, Flashes(hub));
@@ -71,7 +72,7 @@ public sealed class ToolHolderTests
         tools.SwitchLessonTools("Leg1", 0);
 
         Assert.Equal(0, Flashes(hub));
-        Assert.False(hub.Saved.HasKey("currentToolsLeg1"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.CurrentTools("Leg1")));
     }
 
     [Fact]
@@ -79,7 +80,7 @@ public sealed class ToolHolderTests
     {
         using var hub = new TrainingHub();
         var tools = NewHolder(hub);
-        var holders = new[] { tools.tadonLeft!, tools.tadonRight!, tools.bench!, tools.thanhDon!, tools.thanhDon2! };
+        var holders = new[] { tools.dumbbellsLeft!, tools.dumbbellsRight!, tools.bench!, tools.squatBars!, tools.deadliftBars! };
         Assert.All(holders, h => Assert.False(h.gameObject.activeSelf));
 
         tools.ToggleParentTools(true);
@@ -92,7 +93,7 @@ public sealed class ToolHolderTests
         using var hub = new TrainingHub();
         var tools = NewHolder(hub);
 
-        foreach (var holder in new[] { tools.tadonLeft!, tools.tadonRight!, tools.thanhDon!, tools.thanhDon2! })
+        foreach (var holder in new[] { tools.dumbbellsLeft!, tools.dumbbellsRight!, tools.squatBars!, tools.deadliftBars! })
         {
             Assert.Equal(5, holder.childCount);
             var plates = Enumerable.Range(0, 5).Select(j => holder.GetChild(j).GetChild(1).localScale.X).ToArray();

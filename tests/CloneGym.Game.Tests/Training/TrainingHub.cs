@@ -28,7 +28,7 @@ internal sealed class TrainingHub : IDisposable
 
     public GameManager Manager => GameManager.instance!;
 
-    public CharacterControl Player => Manager.Player!.GetComponent<CharacterControl>()!;
+    public CharacterControl Player => Manager.player!;
 
     public UIManager Ui => UIManager.instance!;
 
@@ -38,7 +38,7 @@ internal sealed class TrainingHub : IDisposable
 
     public Text IncomeLabel => Manager.moneyPerSecTxt!;
 
-    public CharStatus Status => Player.status!;
+    public CharStatus Status => Player.progression!.status!;
 
     public SpamClickTilldie Tap => Game.Find<SpamClickTilldie>();
 

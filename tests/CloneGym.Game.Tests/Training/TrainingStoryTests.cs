@@ -12,7 +12,7 @@ public sealed class TrainingStoryTests
     [Fact]
     public void Several_machines_shrink_the_player_with_a_puff_and_send_clones_a_tenth_of_a_second_apart()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", 12));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 12));
         var body = hub.Zone("Body");
         Assert.Equal(3, body.availibleTools);
 
@@ -54,13 +54,13 @@ public sealed class TrainingStoryTests
     [Fact]
     public void An_upgrade_while_training_changes_the_next_repetitions_pay_and_the_weight_model_at_once()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelBicepCurl", 10));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.Level("BicepCurl"), 10));
         var bicep = hub.Machine("BicepCurl");
         hub.WalkInto("Arm");
         var clone = Assert.Single(hub.Clones());
         hub.WaitUntil(() => clone.startTraining, 10f, "the clone to reach its machine");
         hub.Tick();
-        var dumbbells = clone.tools!.tadonLeft!;
+        var dumbbells = clone.tools!.dumbbellsLeft!;
         Assert.True(dumbbells.GetChild(bicep.info[9].weight - 1).gameObject.activeSelf);
 
         hub.Manager.money = 1e6f;
@@ -73,7 +73,7 @@ public sealed class TrainingStoryTests
         Assert.NotEqual(bicep.info[9].weight, bicep.info[10].weight);
         Assert.True(dumbbells.GetChild(model).gameObject.activeSelf);
         Assert.False(dumbbells.GetChild(model - 1).gameObject.activeSelf);
-        Assert.Equal(model, hub.Saved.GetInt("currentToolsArm0", -1));
+        Assert.Equal(model, hub.Saved.GetInt(SavedKeys.CurrentTools("Arm0"), -1));
     }
 
     [Fact]
@@ -101,10 +101,10 @@ public sealed class TrainingStoryTests
         hub.WalkInto("Arm");
 
         tap.Tap();
-        Assert.Equal(1, TutorialController.currentState);
+        Assert.Equal(TutorialSteps.BuyUpgrade, TutorialController.currentState);
         hub.Wait(1.5f);
         tap.Tap();
-        Assert.Equal(1, TutorialController.currentState);
+        Assert.Equal(TutorialSteps.BuyUpgrade, TutorialController.currentState);
         Assert.Equal(2f, tap.temp);
     }
 

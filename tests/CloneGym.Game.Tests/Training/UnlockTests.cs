@@ -1,4 +1,5 @@
 using System.Numerics;
+using CloneGym.Game.Core;
 using CloneGym.Game.Fight;
 
 namespace CloneGym.Game.Tests.Training;
@@ -10,8 +11,8 @@ public sealed class UnlockTests
     {
         using var hub = new TrainingHub(save: s =>
         {
-            s.SetInt("levelPlayer", 5);
-            s.SetInt("levelBenchCurl", 7);
+            s.SetInt(SavedKeys.LevelPlayer, 5);
+            s.SetInt(SavedKeys.Level("BenchCurl"), 7);
         });
         var bench = hub.Machine("BenchCurl");
         var arm = hub.Zone("Arm");
@@ -28,7 +29,7 @@ public sealed class UnlockTests
     [Fact]
     public void A_level_up_reveals_the_new_machine_in_stages()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", 4));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 4));
         var bench = hub.Machine("BenchCurl");
         var arm = hub.Zone("Arm");
         var popUp = hub.Ui.trainingPopUp!.gameObject;
@@ -60,7 +61,7 @@ public sealed class UnlockTests
     [Fact]
     public void Reaching_level_three_shows_the_fight_zone_before_the_body_machine()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", 2));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 2));
         var body = hub.Zone("Body");
         var fightCam = hub.FightReveal.focusCam!;
         var fightIcon = hub.FightReveal.icon!;
@@ -81,7 +82,7 @@ public sealed class UnlockTests
     [Fact]
     public void The_fight_icon_shows_from_the_start_once_level_three_is_reached()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", 3));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 3));
 
         Assert.True(hub.FightReveal.icon!.activeSelf);
         Assert.False(hub.FightReveal.focusCam!.activeSelf);
@@ -91,7 +92,7 @@ public sealed class UnlockTests
     [Fact]
     public void A_machine_unlocked_while_training_there_gets_a_clone_when_it_has_grown()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", 4));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 4));
         hub.WalkInto("Arm");
         hub.Wait(0.2f);
         Assert.Single(hub.Clones());
@@ -114,7 +115,7 @@ public sealed class UnlockTests
     [Fact]
     public void Of_two_machines_opening_at_the_same_level_only_the_first_opens()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelPlayer", 4));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 4));
         hub.Machine("HammerCurl").levelUnlock = 5;
 
         hub.Zone("Arm").Unlock(5);

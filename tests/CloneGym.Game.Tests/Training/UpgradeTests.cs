@@ -19,10 +19,10 @@ public sealed class UpgradeTests
 
         Assert.Equal(2, bicep.currentLevel);
         Assert.Equal(200f - price, hub.Manager.money);
-        Assert.Equal(2, hub.Saved.GetInt("levelBicepCurl", 0));
+        Assert.Equal(2, hub.Saved.GetInt(SavedKeys.Level("BicepCurl"), 0));
         Assert.Equal(CurrencyManager.Convert(bicep.info[1].price), bicep.upgradeBtn.price!.text);
         Assert.Equal(2, hub.Player.levelArms);
-        Assert.Equal(2, hub.Saved.GetInt("levelArms", 0));
+        Assert.Equal(2, hub.Saved.GetInt(SavedKeys.LevelArms, 0));
     }
 
     [Fact]
@@ -40,9 +40,9 @@ public sealed class UpgradeTests
     }
 
     [Theory]
-    [InlineData(1, 2)]
-    [InlineData(0, 0)]
-    [InlineData(2, 2)]
+    [InlineData(TutorialSteps.BuyUpgrade, TutorialSteps.FirstLevelUp)]
+    [InlineData(TutorialSteps.TapSpeedUp, TutorialSteps.TapSpeedUp)]
+    [InlineData(TutorialSteps.FirstLevelUp, TutorialSteps.FirstLevelUp)]
     public void A_purchase_advances_the_tutorial_only_from_its_upgrade_step(int state, int after)
     {
         using var hub = new TrainingHub();
@@ -77,7 +77,7 @@ public sealed class UpgradeTests
 
         Assert.Equal(1, bicep.currentLevel);
         Assert.Equal(bicep.info[0].price - 0.5f, hub.Manager.money);
-        Assert.False(hub.Saved.HasKey("levelBicepCurl"));
+        Assert.False(hub.Saved.HasKey(SavedKeys.Level("BicepCurl")));
     }
 
     [Fact]
@@ -100,7 +100,7 @@ public sealed class UpgradeTests
     [Fact]
     public void Buttons_keep_their_built_size_through_every_background()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelLunge", 50));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.Level("Lunge"), 50));
         var size = UpgradeButtonBuilder.ButtonSize;
         var bicep = hub.Machine("BicepCurl").upgradeBtn!.imgButton!.rectTransform;
         hub.Tick();
@@ -137,7 +137,7 @@ public sealed class UpgradeTests
     [InlineData(49, 4, 4, 0.9f)]
     public void Stars_fill_one_per_ten_levels_with_the_next_one_part_way(int level, int fullStars, int partStar, float part)
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelBicepCurl", level));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.Level("BicepCurl"), level));
         hub.Wait(0.2f);
         var stars = hub.Machine("BicepCurl").upgradeBtn!.fillStars;
 
@@ -152,7 +152,7 @@ public sealed class UpgradeTests
     [Fact]
     public void A_purchase_while_a_star_still_fills_leaves_the_finished_star_full()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelBicepCurl", 9));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.Level("BicepCurl"), 9));
         var bicep = hub.Machine("BicepCurl");
         hub.Manager.money = 1e6f;
         var stars = bicep.upgradeBtn!.fillStars;
@@ -168,7 +168,7 @@ public sealed class UpgradeTests
     [Fact]
     public void The_last_upgrade_shows_five_stars_and_MAX_and_later_clicks_are_ignored()
     {
-        using var hub = new TrainingHub(save: s => s.SetInt("levelBicepCurl", 49));
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.Level("BicepCurl"), 49));
         var bicep = hub.Machine("BicepCurl");
         hub.Manager.money = 1e9f;
         var view = bicep.upgradeBtn!;

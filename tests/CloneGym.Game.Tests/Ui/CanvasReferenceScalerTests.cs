@@ -40,17 +40,25 @@ public sealed class CanvasReferenceScalerTests
     }
 
     [Fact]
-    public void The_adjustment_is_made_once_on_the_first_frame()
+    public void The_fit_follows_every_size_change_and_a_size_seen_before_fits_as_it_did()
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
-        var (_, reference) = BuildCanvas(runtime, 1080, 2340);
-        runtime.Tick(1f / 60f);
-        var first = reference.GetScreenReferenceResolution();
+        var (scaler, reference) = BuildCanvas(runtime, 1080, 2340);
+        (int Width, int Height)[] sizes = [(1080, 2340), (960, 540), (1080, 1920), (800, 600), (1080, 1920), (1536, 2048), (1080, 2340)];
 
-        runtime.Screen.height = 3000;
-        runtime.Tick(1f / 60f);
+        foreach (var (width, height) in sizes)
+        {
+            runtime.Screen.width = width;
+            runtime.Screen.height = height;
+            runtime.Tick(1f / 60f);
+            runtime.Tick(1f / 60f);
 
-        Assert.Equal(first, reference.GetScreenReferenceResolution());
+            var aspect = (float)height / width;
+            var tall = aspect >= 1.777f;
+            Assert.Equal(tall ? new Vector2(1080f, 1080f * aspect) : new Vector2(1080f, 1920f), reference.GetScreenReferenceResolution());
+            Assert.Equal(tall ? 0f : 1f, scaler.matchWidthOrHeight);
+            Assert.Equal(tall ? width / 1080f : height / 1920f, scaler.scaleFactor, 4);
+        }
     }
 
     private static (CanvasScaler Scaler, CanvasReferenceScaler Reference) BuildCanvas(Runtime runtime, int width, int height)

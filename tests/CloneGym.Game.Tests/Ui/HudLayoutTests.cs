@@ -1,6 +1,7 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.UI;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Training;
 using CloneGym.Game.Ui;
@@ -30,7 +31,7 @@ public sealed class HudLayoutTests
     [MemberData(nameof(StepsAndPlaces))]
     public void No_hint_the_training_title_or_the_ad_badge_lies_under_the_top_bar_or_under_each_other(int step, bool training)
     {
-        using var game = ShellGame.Saved(("CurrentTut", step), ("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.CurrentTut, step), (SavedKeys.LevelPlayer, 2)).LoadHub();
         var ui = game.Find<UIManager>();
         if (training)
         {
@@ -60,12 +61,12 @@ public sealed class HudLayoutTests
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    [InlineData(3, false)]
+    [InlineData(TutorialSteps.TapSpeedUp, true)]
+    [InlineData(TutorialSteps.BuyUpgrade, false)]
+    [InlineData(TutorialSteps.FreeAutoClick, false)]
     public void Each_tutorial_hand_taps_well_inside_its_own_button_at_the_bottom_of_its_dip(int step, bool training)
     {
-        using var game = ShellGame.Saved(("CurrentTut", step), ("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.CurrentTut, step), (SavedKeys.LevelPlayer, 2)).LoadHub();
         var ui = game.Find<UIManager>();
         if (training)
         {

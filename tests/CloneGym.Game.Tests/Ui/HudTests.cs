@@ -2,6 +2,7 @@ using CloneGym.Engine.Core;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Ads;
 using CloneGym.Game.Battleground;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Ui;
 using CloneGym.Sdk.InGameAds;
@@ -66,7 +67,7 @@ public sealed class HudTests
     [Fact]
     public void A_booster_pulse_grows_to_1_2_after_three_to_five_seconds_and_shrinks_back()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2)).LoadHub();
         var button = game.Find<BoosterManager>().GoX2Income!.transform;
         var peak = 0f;
         var firstGrowth = -1f;
@@ -89,7 +90,7 @@ public sealed class HudTests
     [Fact]
     public void The_tutorial_hand_dips_rises_taps_and_sits_over_its_target()
     {
-        using var game = ShellGame.Saved(("CurrentTut", 3), ("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.CurrentTut, TutorialSteps.FreeAutoClick), (SavedKeys.LevelPlayer, 2)).LoadHub();
         var anchor = game.Named("Hand3").GetComponent<PointerAnchor>()!;
         var finger = anchor.transform.GetChild(0);
         var tap = finger.GetComponent<fingerScript>()!.eff!;

@@ -1,4 +1,5 @@
 using CloneGym.Engine.Core;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Ui;
 
@@ -33,13 +34,13 @@ public sealed class SoundTests
         Assert.Equal(before + 1, Clicks(game));
         Assert.False(SoundManager.sound);
         Assert.True(sound.soundOff!.activeSelf);
-        Assert.Equal(0, game.Saved.GetInt("sound", -1));
+        Assert.Equal(0, game.Saved.GetInt(SavedKeys.Sound, -1));
 
         sound.ToggleSetting(false);
         Assert.Equal(before + 1, Clicks(game));
         Assert.True(SoundManager.sound);
         Assert.False(sound.soundOff.activeSelf);
-        Assert.Equal(1, game.Saved.GetInt("sound", -1));
+        Assert.Equal(1, game.Saved.GetInt(SavedKeys.Sound, -1));
     }
 
     [Fact]
@@ -51,8 +52,8 @@ public sealed class SoundTests
         sound.ToggleSetting(true);
         Assert.True(sound.BGM!.mute);
         Assert.True(sound.musicOff!.activeSelf);
-        Assert.Equal(0, game.Saved.GetInt("music", -1));
-        sound.PlaySound(5);
+        Assert.Equal(0, game.Saved.GetInt(SavedKeys.Music, -1));
+        sound.PlaySound(SoundIds.Upgrade);
         Assert.Equal("upgrade", game.Runtime.Audio.History[^1].clip);
 
         sound.ToggleSetting(true);
@@ -63,12 +64,12 @@ public sealed class SoundTests
     [Fact]
     public void Saved_settings_are_restored_with_their_indicators_and_effects_off_drops_every_play()
     {
-        using var game = ShellGame.Saved(("sound", 0), ("music", 0)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.Sound, 0), (SavedKeys.Music, 0)).LoadHub();
         var sound = game.Find<SoundManager>();
         var plays = game.Runtime.Audio.History.Count;
 
-        sound.PlaySound(6);
-        sound.PlayOnPos(7, sound.transform);
+        sound.PlaySound(SoundIds.Hit);
+        sound.PlayOnPos(SoundIds.BotDeath, sound.transform);
         sound.PlayOneShot(new CloneGym.Engine.Audio.AudioClip("coin"), 0.7f);
 
         Assert.True(sound.soundOff!.activeSelf);
@@ -77,30 +78,39 @@ public sealed class SoundTests
         Assert.Equal(plays, game.Runtime.Audio.History.Count);
     }
 
-    [Theory]
-    [InlineData(0, "click")]
-    [InlineData(1, "pop")]
-    [InlineData(2, "fanfare")]
-    [InlineData(3, "whoosh")]
-    [InlineData(4, "unlock")]
-    [InlineData(5, "upgrade")]
-    [InlineData(6, "punch")]
-    [InlineData(7, "bot_death")]
-    [InlineData(8, "player_death")]
-    public void Each_id_plays_its_clip(int id, string clip)
+    // What each id sounds like: the host synthesises clips by these names.
+    private static readonly (int Id, string Clip)[] Table =
+    [
+        (SoundIds.Click, "click"),
+        (SoundIds.Pop, "pop"),
+        (SoundIds.FightStart, "fanfare"),
+        (SoundIds.Whoosh, "whoosh"),
+        (SoundIds.ToolUnlocked, "unlock"),
+        (SoundIds.Upgrade, "upgrade"),
+        (SoundIds.Hit, "punch"),
+        (SoundIds.BotDeath, "bot_death"),
+        (SoundIds.PlayerDeath, "player_death"),
+    ];
+
+    [Fact]
+    public void Each_id_plays_its_clip_flat_at_full_volume_and_placed_where_asked()
     {
         using var game = new GameHarness().LoadHub();
         var sound = game.Find<SoundManager>();
         var at = SceneKitNode(new System.Numerics.Vector3(3f, 0f, 4f));
 
-        sound.PlaySound(id);
-        var flat = game.Runtime.Audio.History[^1];
-        sound.PlayOnPos(id, at);
-        var placed = game.Runtime.Audio.History[^1];
+        Assert.Equal(Table.Select(row => row.Clip), sound.clips.Select(c => c.name));
+        foreach (var (id, clip) in Table)
+        {
+            sound.PlaySound(id);
+            var flat = game.Runtime.Audio.History[^1];
+            sound.PlayOnPos(id, at);
+            var placed = game.Runtime.Audio.History[^1];
 
-        Assert.Equal((clip, 1f, null), (flat.clip, flat.volume, flat.position));
-        Assert.Equal((clip, 1f, at.position), (placed.clip, placed.volume, placed.position));
-        Assert.Equal(clip, sound.clip!.name);
+            Assert.Equal((id, clip, 1f, (System.Numerics.Vector3?)null), (id, flat.clip, flat.volume, flat.position));
+            Assert.Equal((id, clip, 1f, (System.Numerics.Vector3?)at.position), (id, placed.clip, placed.volume, placed.position));
+            Assert.Equal((id, clip), (id, sound.clip!.name));
+        }
     }
 
     private static Transform SceneKitNode(System.Numerics.Vector3 position)

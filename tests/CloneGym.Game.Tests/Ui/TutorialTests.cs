@@ -1,4 +1,5 @@
 using CloneGym.Engine.Core;
+using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Ui;
 
@@ -11,7 +12,7 @@ public sealed class TutorialTests
     {
         using var game = new GameHarness().LoadHub();
 
-        Assert.Equal(0, TutorialController.currentState);
+        Assert.Equal(TutorialSteps.TapSpeedUp, TutorialController.currentState);
         Assert.Equal(["Hint0", "Hint0Training"], ShownHints(game));
         Assert.True(game.Named("Hand0").activeSelf);
         Assert.Equal(["Tutorial step 0"], ShellGame.LogLines("Tutorial step"));
@@ -20,9 +21,9 @@ public sealed class TutorialTests
     [Fact]
     public void A_saved_step_three_at_level_two_restarts_in_step_three_pointing_at_the_auto_click()
     {
-        using var game = ShellGame.Saved(("CurrentTut", 3), ("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.CurrentTut, TutorialSteps.FreeAutoClick), (SavedKeys.LevelPlayer, 2)).LoadHub();
 
-        Assert.Equal(3, TutorialController.currentState);
+        Assert.Equal(TutorialSteps.FreeAutoClick, TutorialController.currentState);
         Assert.Equal(["Hint3", "Hint3Training"], ShownHints(game));
         Assert.True(game.Named("Hand3").activeSelf);
         Assert.False(game.Named("Hand0").activeSelf);
@@ -31,12 +32,12 @@ public sealed class TutorialTests
     [Fact]
     public void Level_three_lands_on_the_done_step_and_leaves_the_saved_step_alone()
     {
-        using var game = ShellGame.Saved(("CurrentTut", 1), ("levelPlayer", 3)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.CurrentTut, TutorialSteps.BuyUpgrade), (SavedKeys.LevelPlayer, 3)).LoadHub();
         var tutorial = game.Find<TutorialController>();
 
         Assert.Equal(tutorial.states.Length - 1, TutorialController.currentState);
         Assert.Empty(ShownHints(game));
-        Assert.Equal(1, game.Saved.GetInt("CurrentTut", -1));
+        Assert.Equal(TutorialSteps.BuyUpgrade, game.Saved.GetInt(SavedKeys.CurrentTut, -1));
     }
 
     [Fact]
@@ -46,7 +47,7 @@ public sealed class TutorialTests
         var tutorial = game.Find<TutorialController>();
 
         tutorial.NextState();
-        Assert.Equal(1, game.Saved.GetInt("CurrentTut", -1));
+        Assert.Equal(TutorialSteps.BuyUpgrade, game.Saved.GetInt(SavedKeys.CurrentTut, -1));
         Assert.Equal(["Hint1", "Hint1Training"], ShownHints(game));
         Assert.False(game.Named("Hand0").activeSelf);
 
@@ -55,7 +56,7 @@ public sealed class TutorialTests
             tutorial.NextState();
         }
 
-        Assert.Equal(6, game.Saved.GetInt("CurrentTut", -1));
+        Assert.Equal(6, game.Saved.GetInt(SavedKeys.CurrentTut, -1));
         Assert.Empty(ShownHints(game));
         Assert.Equal(Enumerable.Range(0, 7).Select(i => "Tutorial step " + i), ShellGame.LogLines("Tutorial step"));
     }
@@ -63,7 +64,7 @@ public sealed class TutorialTests
     [Fact]
     public void Advancing_past_the_done_step_leaves_every_object_as_it_is()
     {
-        using var game = ShellGame.Saved(("CurrentTut", 6)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.CurrentTut, 6)).LoadHub();
         game.Named("Hint2").SetActive(true);
 
         game.Find<TutorialController>().NextState();
@@ -81,7 +82,7 @@ public sealed class TutorialTests
     [InlineData(5, "The fight zone is open!", "The fight zone is open!")]
     public void Every_step_says_what_to_do_while_training_and_on_the_plaza(int step, string training, string plaza)
     {
-        using var game = ShellGame.Saved(("CurrentTut", step), ("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.CurrentTut, step), (SavedKeys.LevelPlayer, 2)).LoadHub();
         var ui = game.Find<UIManager>();
 
         Assert.Equal(plaza, ShownText(game));
@@ -91,11 +92,11 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(1, "Hand1")]
-    [InlineData(3, "Hand3")]
+    [InlineData(TutorialSteps.BuyUpgrade, "Hand1")]
+    [InlineData(TutorialSteps.FreeAutoClick, "Hand3")]
     public void A_hand_on_a_main_control_shows_only_while_the_main_controls_do(int step, string hand)
     {
-        using var game = ShellGame.Saved(("CurrentTut", step), ("levelPlayer", 2)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.CurrentTut, step), (SavedKeys.LevelPlayer, 2)).LoadHub();
         var ui = game.Find<UIManager>();
         Assert.True(game.Named(hand).activeInHierarchy);
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
+using CloneGym.Engine.Persistence;
+using CloneGym.Engine.Timing;
 using CloneGym.Game.Core;
+using CloneGym.Game.Scenes;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Ui;
 
@@ -16,53 +19,117 @@ public sealed class UIManagerTests
 
         Assert.True(UIManager.availableFight);
         Assert.Equal(90f, game.Find<UIManager>().delayFight);
-        Assert.False(game.Saved.HasKey("delayFight"));
+        Assert.False(game.Saved.HasKey(SavedKeys.DelayFight));
     }
 
     [Fact]
     public void A_cooldown_older_than_the_time_away_is_over_on_the_first_frame()
     {
         var twoHoursAgo = OfflineStamp.Format(ShellGame.Now.AddHours(-2));
-        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 60f), ("offline", twoHoursAgo)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0), (SavedKeys.DelayFight, 60f), (SavedKeys.Offline, twoHoursAgo)).LoadHub();
 
         Assert.True(UIManager.availableFight);
-        Assert.False(game.Saved.HasKey("delayFight"));
+        Assert.False(game.Saved.HasKey(SavedKeys.DelayFight));
     }
 
     [Fact]
     public void The_time_away_is_taken_off_the_saved_cooldown()
     {
         var aMinuteAgo = OfflineStamp.Format(ShellGame.Now.AddSeconds(-60));
-        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 80f), ("offline", aMinuteAgo)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0), (SavedKeys.DelayFight, 80f), (SavedKeys.Offline, aMinuteAgo)).LoadHub();
 
         Assert.False(UIManager.availableFight);
-        Assert.Equal(20f - GameHarness.Step, game.Saved.GetFloat("delayFight", -1f), 3);
+        Assert.Equal(20f - GameHarness.Step, game.Find<UIManager>().delayFight, 4);
     }
 
     [Fact]
-    public void The_cooldown_counts_down_saving_every_frame_and_deletes_its_key_at_zero()
+    public void The_cooldown_counts_down_a_frame_at_a_time_writing_nothing_and_deletes_its_key_on_the_frame_after_zero()
     {
-        using var game = ShellGame.Saved(("fight", 0), ("delayFight", 0.1f)).LoadHub();
-        var saved = new List<float> { game.Saved.GetFloat("delayFight", -1f) };
-        while (game.Saved.HasKey("delayFight"))
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0), (SavedKeys.DelayFight, 0.1f)).LoadHub();
+        var ui = game.Find<UIManager>();
+        var left = new List<float> { ui.delayFight };
+        for (var frame = 0; frame < 4; frame++)
         {
             game.Tick();
-            saved.Add(game.Saved.GetFloat("delayFight", -1f));
+            left.Add(ui.delayFight);
         }
 
+        for (var frame = 0; frame < left.Count; frame++)
+        {
+            Assert.Equal(0.1f - ((frame + 1) * GameHarness.Step), left[frame], 5);
+        }
+
+        Assert.Equal(0.1f, game.Saved.GetFloat(SavedKeys.DelayFight, -1f));
+        Assert.False(UIManager.availableFight);
+
+        game.Tick();
         Assert.True(UIManager.availableFight);
-        Assert.Equal(0.1f - GameHarness.Step, saved[0], 4);
-        Assert.True(saved.Count is >= 4 and <= 6, $"ran {saved.Count} frames");
-        Assert.Equal(saved.Take(saved.Count - 1).OrderByDescending(v => v), saved.Take(saved.Count - 1));
+        Assert.False(game.Saved.HasKey(SavedKeys.DelayFight));
     }
 
     [Fact]
     public void An_absent_cooldown_key_starts_the_full_ninety_seconds_after_a_fight()
     {
-        using var game = ShellGame.Saved(("fight", 0)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0)).LoadHub();
 
         Assert.False(UIManager.availableFight);
-        Assert.Equal(90f - GameHarness.Step, game.Saved.GetFloat("delayFight", -1f), 3);
+        Assert.Equal(90f - GameHarness.Step, game.Find<UIManager>().delayFight, 4);
+        Assert.False(game.Saved.HasKey(SavedKeys.DelayFight));
+    }
+
+    [Fact]
+    public void A_pause_saves_what_is_left_of_the_cooldown_and_the_next_start_takes_the_time_away_off_it()
+    {
+        var store = new MemoryKeyValueStore();
+        float left;
+        using (var first = new GameHarness(store, new ManualWallClock(ShellGame.Now)))
+        {
+            first.Saved.SetInt(SavedKeys.Fight, 0);
+            first.Saved.SetFloat(SavedKeys.DelayFight, 60f);
+            first.LoadHub();
+            first.Tick(450);
+            left = first.Find<UIManager>().delayFight;
+            var expected = 60f;
+            for (var frame = 0; frame < 451; frame++)
+            {
+                expected -= GameHarness.Step;
+            }
+
+            Assert.Equal(expected, left);
+
+            first.Runtime.SetPaused(true);
+            Assert.Equal(left, first.Saved.GetFloat(SavedKeys.DelayFight, -1f));
+        }
+
+        using var second = new GameHarness(store, new ManualWallClock(ShellGame.Now.AddSeconds(30))).LoadHub();
+        Assert.False(UIManager.availableFight);
+        Assert.Equal(left - 30f - GameHarness.Step, second.Find<UIManager>().delayFight, 4);
+    }
+
+    [Fact]
+    public void Leaving_the_hub_saves_what_is_left_of_the_cooldown()
+    {
+        using var game = ShellGame.Saved((SavedKeys.Fight, 0), (SavedKeys.DelayFight, 60f)).LoadHub();
+        game.Wait(2f);
+        var ui = game.Find<UIManager>();
+        Assert.Equal(60f, game.Saved.GetFloat(SavedKeys.DelayFight, -1f));
+
+        SceneManager.LoadScene(LineupScene.Name);
+        game.Tick();
+
+        Assert.Equal(ui.delayFight, game.Saved.GetFloat(SavedKeys.DelayFight, -1f));
+        Assert.True(ui.delayFight < 58f);
+    }
+
+    [Fact]
+    public void A_pause_with_the_fight_available_writes_no_cooldown()
+    {
+        using var game = new GameHarness().LoadHub();
+
+        game.Runtime.SetPaused(true);
+
+        Assert.True(UIManager.availableFight);
+        Assert.False(game.Saved.HasKey(SavedKeys.DelayFight));
     }
 
     [Fact]
@@ -71,14 +138,14 @@ public sealed class UIManagerTests
         using var game = new GameHarness().LoadHub();
 
         game.Runtime.SetPaused(true);
-        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString("offline", ""));
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString(SavedKeys.Offline, ""));
 
         game.Clock.Advance(TimeSpan.FromMinutes(5));
         game.Runtime.SetPaused(false);
-        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString("offline", ""));
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now), game.Saved.GetString(SavedKeys.Offline, ""));
 
         game.Runtime.SetPaused(true);
-        Assert.Equal(OfflineStamp.Format(ShellGame.Now.AddMinutes(5)), game.Saved.GetString("offline", ""));
+        Assert.Equal(OfflineStamp.Format(ShellGame.Now.AddMinutes(5)), game.Saved.GetString(SavedKeys.Offline, ""));
     }
 
     [Fact]
@@ -109,7 +176,7 @@ public sealed class UIManagerTests
     [Fact]
     public void The_interstitial_badge_stays_hidden_without_an_ad_service()
     {
-        using var game = ShellGame.Saved(("levelPlayer", 3)).LoadHub();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 3)).LoadHub();
         game.Wait(2f);
 
         Assert.False(game.Find<UIManager>().CdInter!.activeSelf);

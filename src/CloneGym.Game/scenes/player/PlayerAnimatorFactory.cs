@@ -6,35 +6,33 @@ namespace CloneGym.Game.Scenes.Player;
 /// </summary>
 public static class PlayerAnimatorFactory
 {
-    public const string Speed = "Speed";
-
     public static AnimatorController Build()
     {
-        var controller = new AnimatorController("Player") { defaultState = "Movement" };
-        controller.parameters.Add(new AnimatorParameter(Speed, AnimatorParameterType.Float));
+        var controller = new AnimatorController("Player") { defaultState = AnimNames.Movement };
+        controller.parameters.Add(new AnimatorParameter(AnimNames.Speed, AnimatorParameterType.Float));
 
         // Feet land a quarter and three quarters through the stride.
-        Add(controller, "Movement", 0.8f, loop: true, new AnimationEvent(0.25f, "EffFootStep", 0), new AnimationEvent(0.75f, "EffFootStep", 1));
-        Add(controller, "Kame", 2.4f, loop: false, new AnimationEvent(0.85f, "PushKame"));
-        Add(controller, "Test-Punch", 0.9f, loop: true, new AnimationEvent(0.3f, "hit", 0), new AnimationEvent(0.85f, "Attack", 1));
+        Add(controller, AnimNames.Movement, 0.8f, loop: true, new AnimationEvent(0.25f, "EffFootStep", 0), new AnimationEvent(0.75f, "EffFootStep", 1));
+        Add(controller, AnimNames.Kame, 2.4f, loop: false, new AnimationEvent(0.85f, "PushKame"));
+        Add(controller, AnimNames.TestPunch, 0.9f, loop: true, new AnimationEvent(0.3f, "hit", 0), new AnimationEvent(0.85f, "Attack", 1));
         Add(
             controller,
-            "Test-Combo",
+            AnimNames.TestCombo,
             1.5f,
             loop: true,
             new AnimationEvent(0.2f, "hit", 0),
             new AnimationEvent(0.4f, "hit", 1),
             new AnimationEvent(0.6f, "hit", 0),
             new AnimationEvent(0.9f, "Attack", 2));
-        Add(controller, "DeadAir", 1.2f, loop: false);
-        Add(controller, "Revive", 1.4f, loop: false);
+        Add(controller, AnimNames.DeadAir, 1.2f, loop: false);
+        Add(controller, AnimNames.Revive, 1.4f, loop: false);
 
         // The grow sequence starts as the flex ends; the event fires before the way back to walking.
-        Add(controller, "rage", 1.5f, loop: false, new AnimationEvent(1f, "ScaleTime"));
+        Add(controller, AnimNames.Rage, 1.5f, loop: false, new AnimationEvent(1f, "ScaleTime"));
 
-        controller.transitions.Add(new AnimatorTransition("Kame", "Movement", 1f));
-        controller.transitions.Add(new AnimatorTransition("Revive", "Movement", 1f));
-        controller.transitions.Add(new AnimatorTransition("rage", "Movement", 1f));
+        controller.transitions.Add(new AnimatorTransition(AnimNames.Kame, AnimNames.Movement, 1f));
+        controller.transitions.Add(new AnimatorTransition(AnimNames.Revive, AnimNames.Movement, 1f));
+        controller.transitions.Add(new AnimatorTransition(AnimNames.Rage, AnimNames.Movement, 1f));
         return controller;
     }
 

@@ -35,6 +35,6 @@ public static class PlayerBeams
     {
         var renderer = shape.GetComponent<MeshRenderer>()!;
         renderer.castShadows = false;
-        CharacterControl.SetRenderingMode(renderer.sharedMaterial!, CharacterControl.RenderingMode.Transparent);
+        renderer.sharedMaterial!.transparent = true;
     }
 }

@@ -25,7 +25,8 @@ internal static class ShellSettings
         sound.clips = Array.ConvertAll(ClipNames, name => new AudioClip(name));
 
         var panel = Panel(mainUi, sound);
-        gear.onClick.AddListener(() => panel.SetActive(!panel.activeSelf));
+        // The gear only opens: a burst of clicks leaves the settings open, and the close button or Escape shuts them.
+        gear.onClick.AddListener(() => panel.SetActive(true));
         hub.Sound = sound;
         hub.SettingsPanel = panel;
         return sound;

@@ -42,7 +42,7 @@ internal static class ShellTemplates
     {
         var burst = SceneKit.Node("EffBuyUpgrade", templates);
         var particles = burst.AddComponent<ParticleSystem>();
-        particles.style = "burst";
+        particles.style = ParticleStyle.Burst;
         particles.color = ShellPalette.Gold;
         particles.count = 16;
         particles.duration = 0.6f;

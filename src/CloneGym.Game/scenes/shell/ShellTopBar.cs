@@ -14,6 +14,7 @@ internal static class ShellTopBar
         hub.MoneyLabel = ShellKit.Caption("Money", bar, new Vector2(45f, 0f), new Vector2(300f, 100f), "200", 72f, Color.white, TextAnchor.MiddleLeft);
 
         hub.IncomeLabel = SceneKit.Label("Income", mainUi, TopRight, new Vector2(-330f, -172f), new Vector2(420f, 56f), "0/s", 44f, ShellPalette.Gold);
+        hub.IncomeLabel.gameObject.AddComponent<IncomeWhileTraining>();
 
         ShellKit.Decor("GearBack", mainUi, TopRight, new Vector2(-70f, -85f), new Vector2(110f, 110f), "panel", ShellPalette.Panel);
         var gear = SceneKit.PushButton("Gear", mainUi, TopRight, new Vector2(-70f, -85f), new Vector2(86f, 86f), "gear", Color.white);

@@ -62,10 +62,10 @@ internal static class ShellTutorial
             objects.BeginBatch();
             GameObject?[] hands =
             [
-                Hand(trainingPanel, hub.TapButton, 0, TapHandOffset),
-                Hand(plazaLayer, hub.UpgradeButtons.Count > 0 ? hub.UpgradeButtons[0] : null, 1, UpgradeHandOffset),
+                Hand(trainingPanel, hub.TapButton, TutorialSteps.TapSpeedUp, TapHandOffset),
+                Hand(plazaLayer, hub.UpgradeButtons.Count > 0 ? hub.UpgradeButtons[0] : null, TutorialSteps.BuyUpgrade, UpgradeHandOffset),
                 null,
-                Hand(plazaLayer, hub.AutoClickButton, 3, BoosterHandOffset),
+                Hand(plazaLayer, hub.AutoClickButton, TutorialSteps.FreeAutoClick, BoosterHandOffset),
                 null,
                 null,
             ];
@@ -123,7 +123,7 @@ internal static class ShellTutorial
     private static ParticleSystem Tap(Transform hand)
     {
         var ring = SceneKit.Node("Tap", hand).AddComponent<ParticleSystem>();
-        ring.style = "ring";
+        ring.style = ParticleStyle.Ring;
         ring.color = Color.white;
         ring.count = 6;
         ring.duration = 0.3f;

@@ -6,10 +6,6 @@ namespace CloneGym.Game.Scenes.Training;
 /// </summary>
 public static class CloneAnimatorFactory
 {
-    public const string Speed = "Speed";
-    public const string Back = "Back";
-    public const string Movement = "Movement";
-
     /// <summary>Seconds per repetition at speed 1.</summary>
     public const float RepetitionLength = 1.2f;
 
@@ -20,19 +16,19 @@ public static class CloneAnimatorFactory
 
     public static AnimatorController Build()
     {
-        var controller = new AnimatorController("Doppelganger") { defaultState = Movement };
-        controller.parameters.Add(new AnimatorParameter(Speed, AnimatorParameterType.Float));
-        controller.parameters.Add(new AnimatorParameter(Back, AnimatorParameterType.Trigger));
-        var walk = new AnimationClip(Movement, 0.8f, true, new AnimationEvent(0.25f, "EffFootStep"), new AnimationEvent(0.75f, "EffFootStep"));
-        controller.states.Add(new AnimatorState(Movement, walk));
-        controller.transitions.Add(new AnimatorTransition(null, Movement, null, new AnimatorCondition(Back, AnimatorConditionMode.Trigger)));
+        var controller = new AnimatorController("Doppelganger") { defaultState = AnimNames.Movement };
+        controller.parameters.Add(new AnimatorParameter(AnimNames.Speed, AnimatorParameterType.Float));
+        controller.parameters.Add(new AnimatorParameter(AnimNames.Back, AnimatorParameterType.Trigger));
+        var walk = new AnimationClip(AnimNames.Movement, 0.8f, true, new AnimationEvent(0.25f, "EffFootStep"), new AnimationEvent(0.75f, "EffFootStep"));
+        controller.states.Add(new AnimatorState(AnimNames.Movement, walk));
+        controller.transitions.Add(new AnimatorTransition(null, AnimNames.Movement, null, new AnimatorCondition(AnimNames.Back, AnimatorConditionMode.Trigger)));
         foreach (var lesson in Lessons)
         {
             controller.parameters.Add(new AnimatorParameter(lesson, AnimatorParameterType.Bool));
             var clip = new AnimationClip(lesson, RepetitionLength, true, new AnimationEvent(PayMoment, "train"));
             controller.states.Add(new AnimatorState(lesson, clip));
-            controller.transitions.Add(new AnimatorTransition(Movement, lesson, null, new AnimatorCondition(lesson, AnimatorConditionMode.If)));
-            controller.transitions.Add(new AnimatorTransition(lesson, Movement, null, new AnimatorCondition(lesson, AnimatorConditionMode.IfNot)));
+            controller.transitions.Add(new AnimatorTransition(AnimNames.Movement, lesson, null, new AnimatorCondition(lesson, AnimatorConditionMode.If)));
+            controller.transitions.Add(new AnimatorTransition(lesson, AnimNames.Movement, null, new AnimatorCondition(lesson, AnimatorConditionMode.IfNot)));
         }
 
         return controller;

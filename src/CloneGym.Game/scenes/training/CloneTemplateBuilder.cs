@@ -25,7 +25,7 @@ public static class CloneTemplateBuilder
 
         CharacterModelFactory.Build("Model", clone.transform);
         doppelganger.head = SceneKit.Node("Head", clone.transform, new Vector3(0, 2.2f, 0)).transform;
-        doppelganger.mohoi = TrainingEffects.Sweat(clone.transform);
+        doppelganger.sweatBurst = TrainingEffects.Sweat(clone.transform);
         doppelganger.tools = ToolHolderBuilder.Build(clone.transform, chargeNewTool);
         return clone;
     }

@@ -16,11 +16,11 @@ public static class ToolHolderBuilder
         var holderObject = SceneKit.Node("Tools", clone);
         var holder = holderObject.AddComponent<GetToolsTrain>();
         holder.chargeNewTool = chargeNewTool;
-        holder.tadonLeft = Holder("DumbbellsLeft", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.LeftHand));
-        holder.tadonRight = Holder("DumbbellsRight", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.RightHand));
+        holder.dumbbellsLeft = Holder("DumbbellsLeft", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.LeftHand));
+        holder.dumbbellsRight = Holder("DumbbellsRight", "Dumbbell", holderObject.transform, (m, j) => Dumbbell(m, j, Bone.RightHand));
         holder.bench = Holder("Benches", "Bench", holderObject.transform, Bench);
-        holder.thanhDon = Holder("SquatBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.5f));
-        holder.thanhDon2 = Holder("DeadliftBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.7f));
+        holder.squatBars = Holder("SquatBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.5f));
+        holder.deadliftBars = Holder("DeadliftBars", "Bar", holderObject.transform, (m, j) => Bar(m, j, 1.7f));
         return holder;
     }
 
@@ -58,15 +58,20 @@ public static class ToolHolderBuilder
     }
 
     // Model 0 is the flat press bench, model 1 the preacher bench; the rest are sturdier benches.
+    // The clone trains standing, so the bench stands behind it and the preacher's arm rest in
+    // front of its belly, clear of the widest form (about 0.35 either side of the middle).
     private static void Bench(Transform model, int j)
     {
         var height = j == 1 ? 0.75f : 0.45f;
-        SceneKit.Prop("Pad", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, height, -0.3f), new Vector3(0.45f, 0.12f, 1.3f));
-        SceneKit.Prop("Leg", model, PrimitiveShape.Cube, Color.FromHex("#3A3F45"), new Vector3(0, height / 2f, -0.3f), new Vector3(0.12f, height, 0.12f));
+        SceneKit.Prop("Pad", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, height, BenchZ), new Vector3(0.45f, 0.12f, 1.2f));
+        SceneKit.Prop("Leg", model, PrimitiveShape.Cube, Color.FromHex("#3A3F45"), new Vector3(0, height / 2f, BenchZ), new Vector3(0.12f, height, 0.12f));
         if (j == 1)
         {
-            var rest = SceneKit.Prop("ArmRest", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, 1f, 0.35f), new Vector3(0.5f, 0.35f, 0.1f));
+            var rest = SceneKit.Prop("ArmRest", model, PrimitiveShape.RoundedCube, Ramp[j], new Vector3(0, 1f, 0.62f), new Vector3(0.5f, 0.35f, 0.1f));
             rest.transform.localRotation = Vec.Euler(-30f, 0, 0);
         }
     }
+
+    /// <summary>Where the bench's pad is centred, behind the clone's back.</summary>
+    public const float BenchZ = -1f;
 }

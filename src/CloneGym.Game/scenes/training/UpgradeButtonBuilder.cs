@@ -36,7 +36,7 @@ public static class UpgradeButtonBuilder
 
         var sparkle = SceneKit.Node("BuyEffect", root);
         view.effBuy = sparkle.AddComponent<ParticleSystem>();
-        view.effBuy.style = "sparkle";
+        view.effBuy.style = ParticleStyle.Sparkle;
         view.effBuy.color = Gold;
         view.effBuy.duration = 0.6f;
         view.effBuy.playOnAwake = false;

@@ -3,8 +3,6 @@ namespace CloneGym.Game.Scenes.World;
 /// <summary>The main camera, and the reveal view that shows off the battleground gates.</summary>
 public static class CameraRigBuilder
 {
-    public const string MainCameraTag = "MainCamera";
-
     /// <summary>The player's follow view looks down at about this pitch from about this far.</summary>
     public const float FollowPitch = 50f;
 
@@ -13,7 +11,7 @@ public static class CameraRigBuilder
     public static Camera MainCamera(Transform? parent)
     {
         var obj = SceneKit.Node("Main Camera", parent);
-        obj.tag = MainCameraTag;
+        obj.tag = Tags.MainCamera;
         var camera = obj.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.backgroundColor = Palette.Sky;

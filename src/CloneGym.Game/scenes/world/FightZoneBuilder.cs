@@ -60,6 +60,14 @@ public static class FightZoneBuilder
                 var lift = new Vector3(0, height, 0);
                 WorldKit.Bar("Rope", ropes, height > 1f ? Palette.RingRope : Palette.White, corners[side] + lift, corners[side + 1] + lift, 0.07f);
             }
+
+            // The ropes are too thin to stop anyone: one solid sheet per roped side does, and the
+            // navigation bakes around it, so the ring is entered by its open front only.
+            var from = corners[side];
+            var to = corners[side + 1];
+            var sheet = SceneKit.Node("RopeWall", ropes, (from + to) * 0.5f + new Vector3(0, 0.7f, 0));
+            sheet.transform.localRotation = Vec.LookRotation(to - from);
+            sheet.AddComponent<BoxCollider>().size = new Vector3(0.3f, 1.4f, (to - from).Length());
         }
     }
 

@@ -7,8 +7,6 @@ namespace CloneGym.Game.Scenes.World;
 /// </summary>
 public static class ZoneBuilder
 {
-    public const string Tag = "TrainningZone";
-
     public static readonly string[] ZoneNames = ["Arm", "Leg", "Body"];
 
     /// <summary>Machine names per zone in slot order; the saved levels are keyed by them.</summary>
@@ -27,7 +25,7 @@ public static class ZoneBuilder
     {
         var zone = SceneKit.Node(ZoneNames[index], world, WorldLayout.ZonePositions[index]);
         zone.transform.localRotation = WorldLayout.ZoneRotation(index);
-        zone.tag = Tag;
+        zone.tag = Tags.TrainningZone;
         var trigger = zone.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = new Vector3(WorldLayout.ZoneSize, 3f, WorldLayout.ZoneSize);

@@ -1,9 +1,0 @@
-namespace CloneGym.Engine.Rendering;
-
-/// <summary>The interchangeable pieces a character wears.</summary>
-public enum CostumeKind
-{
-    Hair,
-    Trouser,
-    Beard,
-}

@@ -1,0 +1,65 @@
+using CloneGym.Desktop.Host;
+
+namespace CloneGym.Desktop.Tests.Host;
+
+public class HostTests
+{
+    [Fact]
+    public void Options_default_to_a_portrait_window_that_runs_until_closed()
+    {
+        var options = HostOptions.Parse([]);
+        Assert.Equal((540, 960), (options.Width, options.Height));
+        Assert.Null(options.Frames);
+        Assert.False(options.Stats);
+    }
+
+    [Fact]
+    public void Options_read_frames_screenshot_stats_size_and_seed()
+    {
+        var options = HostOptions.Parse(["--frames", "120", "--screenshot", "out/a.png", "--stats", "--size", "720x1280", "--seed", "-5"]);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal("out/a.png", options.Screenshot);
+        Assert.True(options.Stats);
+        Assert.Equal((720, 1280), (options.Width, options.Height));
+        Assert.Equal(-5, options.Seed);
+    }
+
+    [Theory]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--size", "720")]
+    [InlineData("--size", "0x100")]
+    [InlineData("--wat")]
+    public void Bad_options_are_refused_with_a_message(params string[] args)
+    {
+        var error = Assert.Throws<FormatException>(() => HostOptions.Parse(args));
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Theory]
+    [InlineData(0.016, 0.016f)]
+    [InlineData(3600.0, FrameClock.MaxStep)]
+    [InlineData(-1.0, 0f)]
+    public void A_long_gap_between_frames_becomes_one_ordinary_long_step(double seconds, float expected) =>
+        Assert.Equal(expected, FrameClock.Clamp(seconds), 5);
+
+    [Fact]
+    public void Frame_stats_skip_the_warm_up_and_report_the_median_and_the_95th_percentile()
+    {
+        var stats = new FrameStats(warmupFrames: 2);
+        stats.Add(1.0);
+        stats.Add(1.0);
+        for (var i = 0; i < 19; i++)
+        {
+            stats.Add(0.010);
+        }
+
+        stats.Add(0.050);
+        Assert.Equal(20, stats.Count);
+        Assert.Equal(10.0, stats.Percentile95Milliseconds, 6);
+        Assert.Equal(10.0, stats.MedianMilliseconds, 6);
+        Assert.Contains("median 10.00 ms", stats.Summary());
+        Assert.Equal(20 / (19 * 0.010 + 0.050), stats.FramesPerSecond, 6);
+    }
+}

@@ -1,0 +1,1 @@
+namespace CloneGym.Sim; internal static class Program { public static int Main() => 0; }
