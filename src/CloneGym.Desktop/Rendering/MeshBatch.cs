@@ -10,8 +10,14 @@ namespace CloneGym.Desktop.Rendering;
 public sealed unsafe class MeshBatch(VertexStaging staging) : IDisposable
 {
     private const int IndexBufferSlot = 6;
+    private const int SmallestCapacity = 16384;
 
-    private readonly Mesh _mesh = staging.Upload(VertexStaging.VertexCapacity, VertexStaging.IndexCapacity, dynamic: true);
+    // The buffer is made at the first draw and grown when a draw needs more: the same draw of
+    // each frame carries about the same parts, so most buffers stay far below the staging's size.
+    // Below about 16k vertices the software driver was seen to hold on to copies of refilled
+    // buffers by the hundreds of megabytes, so none starts smaller.
+    private Mesh _mesh;
+    private int _vertexCapacity;
 
     public bool IsEmpty => staging.IsEmpty;
 
@@ -28,22 +34,44 @@ public sealed unsafe class MeshBatch(VertexStaging staging) : IDisposable
 
         var vertices = staging.VertexCount;
         var indices = staging.IndexCount;
-        fixed (Vector3* p = staging.Positions)
-        fixed (Vector3* n = staging.Normals)
-        fixed (Vector2* t = staging.Uvs)
-        fixed (Color* c = staging.Colors)
-        fixed (ushort* ix = staging.Indices)
+        if (vertices > _vertexCapacity || indices > _vertexCapacity * 6)
         {
-            Raylib.UpdateMeshBuffer(_mesh, 0, p, vertices * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(_mesh, 1, t, vertices * sizeof(Vector2), 0);
-            Raylib.UpdateMeshBuffer(_mesh, 2, n, vertices * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(_mesh, 3, c, vertices * sizeof(Color), 0);
-            Raylib.UpdateMeshBuffer(_mesh, IndexBufferSlot, ix, indices * sizeof(ushort), 0);
+            Grow(Math.Max(vertices, (indices + 5) / 6));
+        }
+        else
+        {
+            fixed (Vector3* p = staging.Positions)
+            fixed (Vector3* n = staging.Normals)
+            fixed (Vector2* t = staging.Uvs)
+            fixed (Color* c = staging.Colors)
+            fixed (ushort* ix = staging.Indices)
+            {
+                Raylib.UpdateMeshBuffer(_mesh, 0, p, vertices * sizeof(Vector3), 0);
+                Raylib.UpdateMeshBuffer(_mesh, 1, t, vertices * sizeof(Vector2), 0);
+                Raylib.UpdateMeshBuffer(_mesh, 2, n, vertices * sizeof(Vector3), 0);
+                Raylib.UpdateMeshBuffer(_mesh, 3, c, vertices * sizeof(Color), 0);
+                Raylib.UpdateMeshBuffer(_mesh, IndexBufferSlot, ix, indices * sizeof(ushort), 0);
+            }
         }
 
         SealedMesh.Draw(_mesh, material, vertices, indices);
         staging.Clear();
     }
 
-    public void Dispose() => Raylib.UnloadMesh(_mesh);
+    public void Dispose()
+    {
+        if (_vertexCapacity > 0)
+        {
+            Raylib.UnloadMesh(_mesh);
+        }
+    }
+
+    /// <summary>Replaces the buffer by one of the next power of two that holds the need, uploaded
+    /// with what the staging holds now.</summary>
+    private void Grow(int need)
+    {
+        Dispose();
+        _vertexCapacity = Math.Min(VertexStaging.VertexCapacity, Math.Max(SmallestCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)need)));
+        _mesh = staging.Upload(_vertexCapacity, _vertexCapacity * 6, dynamic: true);
+    }
 }
