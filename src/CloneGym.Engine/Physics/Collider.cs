@@ -41,6 +41,10 @@ public abstract class Collider : Component
     [NotCopied]
     internal int GatherStamp;
 
+    /// <summary>The hash generation this collider has drifted from (see the collider index).</summary>
+    [NotCopied]
+    internal int DriftedIn;
+
     /// <summary>The index of the physics world this collider is registered in.</summary>
     [NotCopied]
     internal ColliderIndex? Index;

@@ -5,8 +5,10 @@ namespace CloneGym.Engine.Physics;
 
 /// <summary>
 /// The colliders taking part in a physics step, with their world shapes and two spatial hashes
-/// (triggers, solids) that are rebuilt only when one of their colliders moved, changed or came
-/// and went. Between steps the character mover asks the solid hash plus, by hand, the colliders
+/// (triggers, solids). A collider that moved, changed or came back since its hash was built is
+/// kept on a short drift list and checked by hand instead; the hash is rebuilt only once that
+/// list grows long, so the few colliders that move every step (the player, the clones) do not
+/// cost a rebuild each step. Between steps the character mover asks the solid hash plus, by hand, the colliders
 /// the hash may have wrong: those whose transform moved since the step, those not in it (new,
 /// not started, switched off or inactive at the step) and the triggers (one may have become
 /// solid), so it sees every solid where it is now.
@@ -14,6 +16,7 @@ namespace CloneGym.Engine.Physics;
 internal sealed class ColliderIndex
 {
     private const float CellSize = 4f;
+    private const int RebuildAfter = 16;
 
     private readonly SpatialHash _triggerHash = new(CellSize);
     private readonly SpatialHash _solidHash = new(CellSize);
@@ -22,10 +25,15 @@ internal sealed class ColliderIndex
     private readonly List<Collider> _solids = [];
     private readonly List<Collider> _moved = [];
     private readonly List<Collider> _touched = [];
+    private readonly List<Collider> _driftedTriggers = [];
+    private readonly List<Collider> _driftedSolids = [];
     private readonly List<Collider> _unindexed = [];
     private readonly List<int> _candidates = [];
     private readonly List<(int Order, ColliderShape Shape)> _gathered = [];
     private int _activeCount;
+    private int _generation = 2;
+    private int _triggerGeneration = 1;
+    private int _solidGeneration = 2;
     private int _queryStamp;
 
     /// <summary>Counts physics steps; a collider's <see cref="Collider.SeenStep"/> says it took part in one.</summary>
@@ -58,7 +66,6 @@ internal sealed class ColliderIndex
         _unindexed.Clear();
         _touched.Clear();
         var stayed = 0;
-        bool triggersChanged = false, solidsChanged = false;
         for (var i = 0; i < registry.Count; i++)
         {
             var collider = registry[i];
@@ -80,21 +87,24 @@ internal sealed class ColliderIndex
             {
                 collider.MovedStep = StepNumber;
                 _moved.Add(collider);
-                triggersChanged |= collider.isTrigger;
-                solidsChanged |= !collider.isTrigger;
+                Drift(collider);
             }
         }
 
         AnyLeft = stayed != _activeCount;
         _activeCount = _active.Count;
-        if (triggersChanged)
+        if (_driftedTriggers.Count > RebuildAfter)
         {
             Rebuild(_triggerHash, _triggers, triggers: true);
+            _driftedTriggers.Clear();
+            _triggerGeneration = ++_generation;
         }
 
-        if (solidsChanged)
+        if (_driftedSolids.Count > RebuildAfter)
         {
             Rebuild(_solidHash, _solids, triggers: false);
+            _driftedSolids.Clear();
+            _solidGeneration = ++_generation;
         }
     }
 
@@ -102,10 +112,12 @@ internal sealed class ColliderIndex
     public bool StayedPut(Collider collider) => collider.SeenStep == StepNumber && collider.MovedStep != StepNumber;
 
     /// <summary>Triggers of this step whose box may touch the given one.</summary>
-    public void QueryTriggers(Vector3 min, Vector3 max, List<Collider> found) => Query(_triggerHash, _triggers, true, min, max, found);
+    public void QueryTriggers(Vector3 min, Vector3 max, List<Collider> found) =>
+        Query(_triggerHash, _triggers, _driftedTriggers, _triggerGeneration, true, min, max, found);
 
     /// <summary>Solids of this step whose box may touch the given one.</summary>
-    public void QuerySolids(Vector3 min, Vector3 max, List<Collider> found) => Query(_solidHash, _solids, false, min, max, found);
+    public void QuerySolids(Vector3 min, Vector3 max, List<Collider> found) =>
+        Query(_solidHash, _solids, _driftedSolids, _solidGeneration, false, min, max, found);
 
     /// <summary>The world shape, as it stands now, of every switched-on solid but the owner's whose
     /// box may touch the given one.</summary>
@@ -118,7 +130,17 @@ internal sealed class ColliderIndex
             Keep(_solids[item], owner, min, max);
         }
 
+        foreach (var collider in _driftedSolids)
+        {
+            Keep(collider, owner, min, max);
+        }
+
         foreach (var collider in _touched)
+        {
+            Keep(collider, owner, min, max);
+        }
+
+        foreach (var collider in _driftedTriggers)
         {
             Keep(collider, owner, min, max);
         }
@@ -162,7 +184,7 @@ internal sealed class ColliderIndex
         }
     }
 
-    private void Query(SpatialHash hash, List<Collider> items, bool triggers, Vector3 min, Vector3 max, List<Collider> found)
+    private void Query(SpatialHash hash, List<Collider> items, List<Collider> drifted, int generation, bool triggers, Vector3 min, Vector3 max, List<Collider> found)
     {
         found.Clear();
         hash.Query(min, max, _candidates);
@@ -170,11 +192,31 @@ internal sealed class ColliderIndex
         {
             var collider = items[item];
 
-            // Entries of colliders that left or switched kind since the hash was built are stale.
+            // Entries of colliders that left, switched kind or drifted since the hash was built
+            // are stale; the drifted ones are added below as they stand now.
+            if (collider.SeenStep == StepNumber && collider.isTrigger == triggers && collider.DriftedIn != generation)
+            {
+                found.Add(collider);
+            }
+        }
+
+        foreach (var collider in drifted)
+        {
             if (collider.SeenStep == StepNumber && collider.isTrigger == triggers)
             {
                 found.Add(collider);
             }
+        }
+    }
+
+    /// <summary>Puts a collider whose hash entry no longer matches on its kind's drift list.</summary>
+    private void Drift(Collider collider)
+    {
+        var generation = collider.isTrigger ? _triggerGeneration : _solidGeneration;
+        if (collider.DriftedIn != generation)
+        {
+            collider.DriftedIn = generation;
+            (collider.isTrigger ? _driftedTriggers : _driftedSolids).Add(collider);
         }
     }
 
