@@ -34,7 +34,7 @@ using var log = new HostLog(options.Verbose);
 GameSession session;
 try
 {
-    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, log.Write);
+    session = GameSession.Open(options.DataDir, options.Seed, options.Scene, log.Write, options.Fullscreen);
 }
 catch (SaveInUseException error)
 {
@@ -51,11 +51,7 @@ catch (ContentException error)
 
 log.Attach(session.Folder);
 using (session)
-using (new ShutdownSignals(signal => session.Runtime.MainThread.Post(() =>
-{
-    session.Runtime.Log.Write($"Closing on {signal}.");
-    session.Runtime.RequestQuit();
-})))
+using (new ShutdownSignals(signal => session.CloseSoon(signal.ToString())))
 {
     if (!GameWindow.Open(options))
     {

@@ -10,6 +10,7 @@ public sealed unsafe class AudioOutput : IDisposable
     private readonly Dictionary<string, Sound> _sounds = [];
     private bool _musicPlaying;
     private bool _musicMuted;
+    private float _musicVolume = 0.45f;
 
     private AudioOutput(bool ready) => IsReady = ready;
 
@@ -24,14 +25,23 @@ public sealed unsafe class AudioOutput : IDisposable
         set
         {
             _musicMuted = value;
-            if (IsReady && _sounds.TryGetValue("music", out var music))
-            {
-                Raylib.SetSoundVolume(music, value ? 0f : MusicVolume);
-            }
+            ApplyMusicVolume();
         }
     }
 
-    public float MusicVolume { get; set; } = 0.45f;
+    /// <summary>The music's level while it is not muted; a change is heard at once, mid-loop.</summary>
+    public float MusicVolume
+    {
+        get => _musicVolume;
+        set
+        {
+            if (value != _musicVolume)
+            {
+                _musicVolume = value;
+                ApplyMusicVolume();
+            }
+        }
+    }
 
     /// <summary>Opens the device and synthesises every clip; never throws over a missing device.</summary>
     public static AudioOutput Open()
@@ -61,6 +71,15 @@ public sealed unsafe class AudioOutput : IDisposable
         Raylib.PlaySound(sound);
     }
 
+    /// <summary>Cuts a clip that is still sounding; unknown names are ignored.</summary>
+    public void Stop(string name)
+    {
+        if (IsReady && _sounds.TryGetValue(name, out var sound))
+        {
+            Raylib.StopSound(sound);
+        }
+    }
+
     public void StartMusic()
     {
         _musicPlaying = true;
@@ -76,6 +95,14 @@ public sealed unsafe class AudioOutput : IDisposable
         }
     }
 
+    private void ApplyMusicVolume()
+    {
+        if (IsReady && _sounds.TryGetValue("music", out var music))
+        {
+            Raylib.SetSoundVolume(music, _musicMuted ? 0f : _musicVolume);
+        }
+    }
+
     /// <summary>Call once a frame: restarts the music loop when it runs out.</summary>
     public void Update()
     {
@@ -84,7 +111,7 @@ public sealed unsafe class AudioOutput : IDisposable
             return;
         }
 
-        Raylib.SetSoundVolume(music, _musicMuted ? 0f : MusicVolume);
+        ApplyMusicVolume();
         Raylib.PlaySound(music);
     }
 

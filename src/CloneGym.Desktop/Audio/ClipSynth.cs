@@ -9,7 +9,7 @@ public static class ClipSynth
     public static IReadOnlyList<string> Names { get; } =
     [
         "coin", "click", "whoosh", "punch", "hit", "fanfare", "levelup", "pop", "upgrade", "footstep",
-        "charge", "beam", "death", "revive", "countdown", "win", "lose", "music",
+        "charge", "beam", "death", "revive", "countdown", "win", "lose", "hey", "music",
     ];
 
     /// <summary>The samples of a named clip; an unknown name is an error of the caller.</summary>
@@ -39,6 +39,9 @@ public static class ClipSynth
             .Tone(0.72f, 0.85f, 262f, 262f, Waveform.Triangle, 0.35f),
         "lose" => Arpeggio(new SynthBuffer(1.6f), [392f, 370f, 349f], 0.3f, 0.32f, Waveform.Saw, 0.3f)
             .Tone(0.9f, 0.7f, 330f, 311f, Waveform.Saw, 0.3f, 0.01f, 0.02f),
+        // A short shout that rises and snaps off, the ring's welcome.
+        "hey" => new SynthBuffer(0.3f).Noise(0f, 0.04f, 0.35f, 0.9f, 0.5f).Tone(0.01f, 0.26f, 330f, 560f, Waveform.Saw, 0.32f, 0.01f)
+            .Tone(0.01f, 0.26f, 990f, 1400f, Waveform.Triangle, 0.14f, 0.01f),
         "music" => MusicLoop.Build(),
         _ => throw new ArgumentException($"no clip named \"{name}\"", nameof(name)),
     };

@@ -28,6 +28,7 @@ public static class MeshShapes
         ["unlit"] = SurfaceKind.Unlit,
         ["glow"] = SurfaceKind.Unlit,
         ["blob"] = SurfaceKind.Blob,
+        ["dash"] = SurfaceKind.Unlit,
     };
 
     /// <summary>How the shader treats a material: named textures pick the floor tiles or no lighting.</summary>

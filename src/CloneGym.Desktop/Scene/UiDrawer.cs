@@ -12,7 +12,9 @@ namespace CloneGym.Desktop.Scene;
 /// <summary>
 /// Draws every canvas over the world, in sort order, each element after its parent and before its
 /// later siblings: images as named shapes or tinted rounded panels, buttons with their pressed
-/// look, text with an outline, the joystick's ring and knob.
+/// look, text with an outline, the joystick's ring and knob. Canvases standing in the world
+/// (the fighters' labels) go first, far ones before near ones, each projected through the main
+/// camera to where it stands on screen; one behind the camera is not drawn.
 /// </summary>
 public sealed class UiDrawer(TextPainter text)
 {
@@ -29,7 +31,13 @@ public sealed class UiDrawer(TextPainter text)
     };
 
     private readonly List<Canvas> _canvases = [];
+    private readonly Vector3[] _corners = new Vector3[4];
+    private readonly List<(float Depth, Canvas Canvas)> _inWorld = [];
     private int _screenHeight;
+
+    // While a world canvas is drawn: the camera it is seen through and its screen pixels per canvas unit.
+    private Engine.Rendering.Camera? _viewer;
+    private float _pixelsPerUnit;
 
     /// <summary>Whether <paramref name="sprite"/> is a slab or an icon of its own; any other name draws a magenta box.</summary>
     public static bool KnowsSprite(string sprite) => Slabs.ContainsKey(sprite) || SpriteIcons.IsKnown(sprite);
@@ -40,13 +48,64 @@ public sealed class UiDrawer(TextPainter text)
         _canvases.Clear();
         _canvases.AddRange(runtime.Ui.canvases);
         _canvases.Sort((a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
+        DrawWorldCanvases(Engine.Rendering.Camera.main);
         foreach (var canvas in _canvases)
         {
-            if (canvas.isActiveAndEnabled)
+            if (canvas.isActiveAndEnabled && !canvas.isWorldSpace)
             {
                 DrawNode(canvas.transform);
             }
         }
+    }
+
+    private void DrawWorldCanvases(Engine.Rendering.Camera? camera)
+    {
+        if (camera is null)
+        {
+            return;
+        }
+
+        _inWorld.Clear();
+        foreach (var canvas in _canvases)
+        {
+            if (canvas.isWorldSpace && canvas.isActiveAndEnabled)
+            {
+                var depth = camera.WorldToScreenPoint(canvas.transform.position).Z;
+                if (depth > camera.nearClipPlane)
+                {
+                    _inWorld.Add((depth, canvas));
+                }
+            }
+        }
+
+        _inWorld.Sort((a, b) => b.Depth.CompareTo(a.Depth));
+        _viewer = camera;
+        foreach (var (_, canvas) in _inWorld)
+        {
+            var root = canvas.rectTransform;
+            var onScreen = Project(root);
+            _pixelsPerUnit = onScreen.Height / MathF.Max(1e-3f, root.rect.height);
+            DrawNode(canvas.transform);
+        }
+
+        _viewer = null;
+    }
+
+    // The screen box around a world rectangle's corners, as seen by the camera.
+    private Rectangle Project(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetLaidOutWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var s = _viewer!.WorldToScreenPoint(corner);
+            min = Vector2.Min(min, new Vector2(s.X, s.Y));
+            max = Vector2.Max(max, new Vector2(s.X, s.Y));
+        }
+
+        return new Rectangle(min.X, _screenHeight - max.Y, max.X - min.X, max.Y - min.Y);
     }
 
     // Visibility and group alpha are carried down the tree instead of asked of each element.
@@ -89,6 +148,11 @@ public sealed class UiDrawer(TextPainter text)
 
     private Rectangle ScreenRect(RectTransform rect)
     {
+        if (_viewer is not null)
+        {
+            return Project(rect);
+        }
+
         var r = rect.GetLaidOutScreenRect();
         return new Rectangle(r.x, _screenHeight - (r.y + r.height), r.width, r.height);
     }
@@ -99,6 +163,12 @@ public sealed class UiDrawer(TextPainter text)
         var alpha = Math.Clamp(image.color.a, 0f, 1f) * groupAlpha;
         var color = Colors.ToRaylib(image.color.WithAlpha(1f), alpha);
         var sprite = image.sprite?.name;
+        if (sprite == "needle")
+        {
+            DrawNeedle(image.rectTransform, color.A);
+            return;
+        }
+
         if (image.type == ImageType.Filled)
         {
             var known = sprite is not null && SpriteIcons.IsKnown(sprite) && sprite is not ("panel" or "button");
@@ -124,12 +194,31 @@ public sealed class UiDrawer(TextPainter text)
             return;
         }
 
+        if (SpriteIcons.IsTinted(sprite!))
+        {
+            SpriteIcons.DrawTinted(sprite!, r, color);
+            return;
+        }
+
         if (image.GetComponent<Button>() is { pressed: true })
         {
             r = new Rectangle(r.X + r.Width * 0.04f, r.Y + r.Height * 0.06f, r.Width * 0.92f, r.Height * 0.92f);
         }
 
-        SpriteIcons.Draw(sprite!, r, color.A);
+        // Only the rays turn, and reading a turn costs a conversion per image. Screen y runs down,
+        // so the canvas's anticlockwise turn is drawn with the opposite sign.
+        var turn = sprite == "rays" ? -image.transform.eulerAngles.Z : 0f;
+        SpriteIcons.Draw(sprite!, r, color.A, turn);
+    }
+
+    // A needle turns with its rectangle: it runs from the middle of its bottom edge to the middle of its top.
+    private void DrawNeedle(RectTransform rect, byte alpha)
+    {
+        rect.GetWorldCorners(_corners);
+        var foot = (_corners[0] + _corners[3]) * 0.5f;
+        var tip = (_corners[1] + _corners[2]) * 0.5f;
+        var width = Vector3.Distance(_corners[0], _corners[3]);
+        FightIcons.Needle(new Vector2(foot.X, _screenHeight - foot.Y), new Vector2(tip.X, _screenHeight - tip.Y), width, alpha);
     }
 
     private static Color Tint(Color face, Color tint) => new(
@@ -146,7 +235,7 @@ public sealed class UiDrawer(TextPainter text)
         }
 
         var r = ScreenRect(label.rectTransform);
-        var scale = MathF.Abs(label.transform.lossyScale.Y);
+        var scale = _viewer is not null ? _pixelsPerUnit : MathF.Abs(label.transform.lossyScale.Y);
         var size = MathF.Max(6f, label.fontSize * scale);
         var alpha = Math.Clamp(label.color.a, 0f, 1f) * groupAlpha;
         var fill = Colors.ToRaylib(label.color.WithAlpha(1f), alpha);

@@ -55,7 +55,11 @@ public sealed class WorldExtractor
             return;
         }
 
-        animator = obj.GetComponent<Animator>() ?? animator;
+        var own = obj.GetComponent<Animator>();
+        animator = own ?? animator;
+
+        // A character is never scenery, even while it stands under scenery (the player in a gate).
+        isStatic &= own is null;
         if (obj.GetComponent<BoneAttachment>() is not null)
         {
             held = true;
@@ -111,10 +115,16 @@ public sealed class WorldExtractor
         }
     }
 
+    // A "dash" line is drawn as dashes one texture unit apart that slide along with the
+    // material's texture offset, so the line seems to flow from its first point to its last.
     private void AddLine(LineRenderer line)
     {
         var points = line.Points;
-        var color = Colors.ToRaylib(line.sharedMaterial?.color ?? Engine.Rendering.Color.white);
+        var material = line.sharedMaterial;
+        var color = Colors.ToRaylib(material?.color ?? Engine.Rendering.Color.white);
+        var dashed = material?.texture == "dash";
+        var scroll = material?.mainTextureOffset.X ?? 0f;
+        var along = 0f;
         for (var i = 0; i + 1 < points.Count; i++)
         {
             var a = points[i];
@@ -127,10 +137,43 @@ public sealed class WorldExtractor
             }
 
             var width = line.startWidth + (line.endWidth - line.startWidth) * (i + 0.5f) / Math.Max(1, points.Count - 1);
-            var rotation = Vec(delta / length);
-            var world = DrawItem.Compose((a + b) * 0.5f, rotation, new Vector3(width, 0.02f, length));
-            _scratch.Add(MeshKind.Cube, world, color, SurfaceKind.Unlit);
+            var direction = delta / length;
+            var rotation = Vec(direction);
+            if (!dashed)
+            {
+                AddRibbon(a, b, rotation, width, color);
+            }
+            else
+            {
+                AddDashes(a, direction, length, along - scroll, rotation, width, color);
+            }
+
+            along += length;
         }
+    }
+
+    private void AddDashes(Vector3 start, Vector3 direction, float length, float phase, Quaternion rotation, float width, Raylib_cs.Color color)
+    {
+        const float Period = 1f;
+        const float Dash = 0.55f;
+
+        // The first dash may have begun on the segment before.
+        var s = -(((phase % Period) + Period) % Period);
+        for (; s < length; s += Period)
+        {
+            var from = MathF.Max(s, 0f);
+            var to = MathF.Min(s + Dash, length);
+            if (to - from > 0.02f)
+            {
+                AddRibbon(start + direction * from, start + direction * to, rotation, width, color);
+            }
+        }
+    }
+
+    private void AddRibbon(Vector3 a, Vector3 b, Quaternion rotation, float width, Raylib_cs.Color color)
+    {
+        var world = DrawItem.Compose((a + b) * 0.5f, rotation, new Vector3(width, 0.02f, Vector3.Distance(a, b)));
+        _scratch.Add(MeshKind.Cube, world, color, SurfaceKind.Unlit);
     }
 
     private static Quaternion Vec(Vector3 direction) => Engine.Maths.Vec.LookRotation(direction);

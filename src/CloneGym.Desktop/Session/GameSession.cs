@@ -38,9 +38,10 @@ public sealed class GameSession : IDisposable
     /// Opens the save in the data folder and starts the first scene. Throws
     /// <see cref="DataFolderException"/> when the folder or its save is unusable,
     /// <see cref="SaveInUseException"/> when another copy of the game has the folder and
-    /// <see cref="ContentException"/> when a tuning table is broken.
+    /// <see cref="ContentException"/> when a tuning table is broken. <paramref name="fullScreen"/>
+    /// starts the window full screen.
     /// </summary>
-    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log)
+    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log, bool fullScreen = false)
     {
         var folder = DataFolder.Open(dataDir);
         var clock = new SystemWallClock();
@@ -58,6 +59,8 @@ public sealed class GameSession : IDisposable
         }
 
         runtime.Log.Sink = log;
+        // Asked for before the scene wakes, so the game takes it as how the window starts, not as a change to keep.
+        runtime.Screen.fullScreen = fullScreen;
         try
         {
             var notice = Mend(runtime, save);
@@ -82,6 +85,16 @@ public sealed class GameSession : IDisposable
     }
 
     public void Pause(bool paused) => Runtime.SetPaused(paused);
+
+    /// <summary>
+    /// Asked from outside the frame loop (a signal's thread): the next frame ends the loop, and
+    /// the window closes the session the usual way, committing the save and stamping the pause.
+    /// </summary>
+    public void CloseSoon(string why) => Runtime.MainThread.Post(() =>
+    {
+        Runtime.Log.Write($"Closing on {why}.");
+        Runtime.RequestQuit();
+    });
 
     /// <summary>Closing the window: the game hears a pause, then the save is committed and closed.</summary>
     public void Dispose()

@@ -45,7 +45,7 @@ public sealed class GameWindow : IDisposable
         _saveProblem = new SaveProblemBanner(text);
         _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
-        _controls = new WindowControls(options.Fullscreen);
+        _controls = new WindowControls();
     }
 
     /// <summary>Opens the window; false when there is no display to open it on.</summary>
@@ -116,10 +116,11 @@ public sealed class GameWindow : IDisposable
             _session.Pause(paused);
         }
 
-        _controls.Step();
+        var pressed = KeyPresses.Drain();
+        _controls.Step(runtime.Screen, pressed);
         runtime.Screen.width = Raylib.GetScreenWidth();
         runtime.Screen.height = Raylib.GetScreenHeight();
-        PointerFeed.Feed(runtime.Input, runtime.Screen.height);
+        PointerFeed.Feed(runtime.Input, runtime.Screen.height, pressed);
         _autoPlayer?.Step(runtime);
     }
 

@@ -27,22 +27,19 @@ public static class PointerFeed
         (KeyboardKey.F2, KeyCode.F2),
     ];
 
-    public static void Feed(InputState input, int screenHeight)
+    public static void Feed(InputState input, int screenHeight, IReadOnlyList<KeyboardKey> pressed)
     {
         foreach (var (key, code) in Keys)
         {
             input.SetKey(code, Raylib.IsKeyDown(key));
         }
 
-        // A key tapped and let go within one frame is only in raylib's queue of presses.
-        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        // A key tapped and let go within one frame is only in the queue of presses.
+        foreach (var (key, code) in Keys)
         {
-            foreach (var (key, code) in Keys)
+            if (pressed.Contains(key))
             {
-                if ((int)key == pressed)
-                {
-                    input.PressKey(code);
-                }
+                input.PressKey(code);
             }
         }
 

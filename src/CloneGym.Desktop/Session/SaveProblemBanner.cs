@@ -20,12 +20,19 @@ public sealed class SaveProblemBanner(TextPainter text)
         }
 
         var width = Raylib.GetScreenWidth();
+        var line = Message(problem);
         var size = MathF.Max(12f, width / 36f);
+        var measured = text.Measure(line, size);
+        // A long reason shrinks to fit a narrow window rather than running off its edge.
+        if (measured.X > width - size)
+        {
+            size = MathF.Max(8f, size * (width - size) / measured.X);
+            measured = text.Measure(line, size);
+        }
+
         var box = new Rectangle(0, 0, width, size * 2f);
         Raylib.DrawRectangleRec(box, new Color((byte)150, (byte)28, (byte)36, (byte)235));
         var style = new TextStyle(size, new Color((byte)255, (byte)244, (byte)230, (byte)255), Color.Blank);
-        var line = Message(problem);
-        var measured = text.Measure(line, size);
         text.Draw(line, new Vector2(MathF.Max(size * 0.5f, (width - measured.X) / 2f), size * 0.5f), style);
     }
 }

@@ -6,7 +6,8 @@ namespace CloneGym.Desktop.Session;
 
 /// <summary>
 /// Plays what the game asked for this frame. Looping plays are the background music: it follows
-/// its source's mute, and keeps its place while muted.
+/// its source's mute, and keeps its place while muted. A source that is stopped cuts the one-shots
+/// it started that may still be sounding.
 /// </summary>
 public sealed class SoundBridge(AudioOutput output)
 {
@@ -20,9 +21,15 @@ public sealed class SoundBridge(AudioOutput output)
         ["newMuscle"] = "fanfare",
         ["fight_start"] = "fanfare",
         ["greeting"] = "pop",
+        ["fire"] = "whoosh",
     };
 
+    // The music source's own level is a half: heard at a little under that, below the effects.
+    private const float MusicGain = 0.9f;
+
     private readonly List<AudioPlay> _plays = [];
+    private readonly Dictionary<AudioSource, HashSet<string>> _oneShots = [];
+    private readonly List<AudioSource> _gone = [];
     private AudioSource? _music;
 
     /// <summary>Whether a play of <paramref name="clip"/> is heard: the name, or the name it shares a sound with, is synthesised.</summary>
@@ -41,7 +48,17 @@ public sealed class SoundBridge(AudioOutput output)
                 continue;
             }
 
-            output.Play(Synthesised(play.clip), play.volume);
+            var sound = Synthesised(play.clip);
+            output.Play(sound, play.volume);
+            if (play.source is { } source)
+            {
+                if (!_oneShots.TryGetValue(source, out var names))
+                {
+                    _oneShots[source] = names = [];
+                }
+
+                names.Add(sound);
+            }
         }
 
         foreach (var stopped in runtime.Audio.Stopped)
@@ -51,12 +68,37 @@ public sealed class SoundBridge(AudioOutput output)
                 output.StopMusic();
                 _music = null;
             }
+
+            if (_oneShots.Remove(stopped, out var cut))
+            {
+                foreach (var name in cut)
+                {
+                    output.Stop(name);
+                }
+            }
         }
 
         runtime.Audio.Stopped.Clear();
+
+        // Sources of a scene that has gone are forgotten with it.
+        foreach (var source in _oneShots.Keys)
+        {
+            if (source.destroyed)
+            {
+                _gone.Add(source);
+            }
+        }
+
+        foreach (var source in _gone)
+        {
+            _oneShots.Remove(source);
+        }
+
+        _gone.Clear();
         if (_music is not null)
         {
             output.MusicMuted = _music.mute || _music.destroyed;
+            output.MusicVolume = Math.Clamp(_music.volume * MusicGain, 0f, 1f);
         }
 
         output.Update();

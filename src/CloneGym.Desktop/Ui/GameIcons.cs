@@ -37,6 +37,25 @@ internal static class GameIcons
         Raylib.DrawRectangleRounded(Part(q, 0.47f, 0.6f, 0.06f, 0.18f), 0.5f, 4, WithAlpha(_ink, a));
     }
 
+    /// <summary>Twelve soft gold rays around the centre, turned by <paramref name="turn"/> degrees.</summary>
+    public static void Rays(Rectangle r, float turn, byte a)
+    {
+        var c = Centre(r);
+        var s = Size(r) * 0.5f;
+        var ray = WithAlpha(new Color(255, 220, 90, 110), a);
+        const int Count = 12;
+        var half = MathF.PI / Count * 0.45f;
+        for (var i = 0; i < Count; i++)
+        {
+            var angle = (turn * MathF.PI / 180f) + (i * 2f * MathF.PI / Count);
+            var left = c + (new Vector2(MathF.Cos(angle - half), MathF.Sin(angle - half)) * s);
+            var right = c + (new Vector2(MathF.Cos(angle + half), MathF.Sin(angle + half)) * s);
+            IconShapes.Triangle(c, left, right, ray);
+        }
+
+        Raylib.DrawCircleV(c, s * 0.35f, WithAlpha(new Color(255, 236, 150, 90), a));
+    }
+
     public static void Star(Rectangle r, bool filled, byte a)
     {
         var c = Centre(r) + new Vector2(0, Size(r) * 0.04f);
@@ -51,8 +70,9 @@ internal static class GameIcons
         {
             // The rim is a darker star under a smaller light one: twenty triangles instead of the
             // hundreds a stroked outline costs, and the upgrade strip shows forty-five of these.
-            IconShapes.Star(c, s, s * 0.45f, WithAlpha(new Color(130, 124, 160, 255), a));
-            IconShapes.Star(c, s * 0.78f, s * 0.35f, WithAlpha(new Color(190, 186, 210, 255), a));
+            // Dark, so a gold fill stands out on the green, grey and dimmed buttons alike.
+            IconShapes.Star(c, s, s * 0.45f, WithAlpha(new Color(40, 38, 62, 255), a));
+            IconShapes.Star(c, s * 0.78f, s * 0.35f, WithAlpha(new Color(84, 80, 112, 255), a));
         }
     }
 

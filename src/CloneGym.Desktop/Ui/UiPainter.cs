@@ -56,6 +56,15 @@ public static class UiPainter
             return;
         }
 
+        if (method == FillMethod.Radial180)
+        {
+            // The dial's arc: its centre on the bottom edge, raylib's angles running clockwise on screen.
+            var c = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height);
+            var outer = MathF.Min(r.Width * 0.5f, r.Height);
+            Raylib.DrawRing(c, outer * 0.62f, outer, 180f, 180f + 180f * amount, Math.Max(4, (int)(48 * amount)), color);
+            return;
+        }
+
         if (amount >= 0.999f)
         {
             // A full fill needs no clipping, and clipping costs a draw call of its own.

@@ -34,6 +34,14 @@ internal static class WidgetIcons
         Raylib.DrawRectangleRounded(inner, Roundness(inner, 16f), 10, WithAlpha(new Color(255, 248, 236, 255), a));
     }
 
+    /// <summary>The "watch an ad" mark: a white play triangle on a rounded dark tile.</summary>
+    public static void Play(Rectangle r, byte a)
+    {
+        var q = Square(r);
+        Raylib.DrawRectangleRounded(q, 0.35f, 8, WithAlpha(new Color(30, 30, 60, 200), a));
+        Triangle(At(q, 0.36f, 0.26f), At(q, 0.36f, 0.74f), At(q, 0.76f, 0.5f), WithAlpha(new Color(255, 255, 255, 255), a));
+    }
+
     public static void Button(Rectangle r, byte a) => UiPainter.Button(r, UiPainter.Green, pressed: false, a);
 
     /// <summary>raylib's roundness is relative to the short side; this keeps corners at a pixel radius.</summary>

@@ -4,7 +4,8 @@ using CloneGym.Engine.Core;
 namespace CloneGym.Engine.Audio;
 
 /// <summary>
-/// A speaker: one-shot plays at a volume, its own clip (looping or not), mute and stop. A muted
+/// A speaker: one-shot plays at a volume, its own clip (looping or not), mute and stop (which cuts
+/// the one-shots still sounding too). A muted
 /// source plays nothing audible, so its one-shots are not recorded; its own clip still counts as
 /// playing, and the host sounds it once it is unmuted. Switching the source off stops its clip;
 /// switching it on plays it again when it plays on awake.
@@ -27,6 +28,10 @@ public sealed class AudioSource : Behaviour
 
     [NotCopied]
     private double _startedAt;
+
+    // Until when the longest one-shot started on this source may still sound.
+    [NotCopied]
+    private double _oneShotsUntil = double.NegativeInfinity;
 
     /// <summary>True while the source's own clip plays: until stopped when looping, for the clip's length otherwise.</summary>
     public bool isPlaying
@@ -64,8 +69,12 @@ public sealed class AudioSource : Behaviour
         }
 
         var runtime = Runtime.Current;
+        _oneShotsUntil = Math.Max(_oneShotsUntil, runtime.Time.unscaledTimeAsDouble + oneShot.length);
         runtime.Audio.Record(new AudioPlay(oneShot.name, volume * volumeScale, runtime.Time.frameCount, null, false, this));
     }
+
+    /// <summary>True while a one-shot started on this source may still be sounding.</summary>
+    public bool isPlayingOneShots => Runtime.Current.Time.unscaledTimeAsDouble < _oneShotsUntil;
 
     /// <summary>Plays the source's own clip from its start, replacing what it was playing.</summary>
     public void Play()
@@ -85,9 +94,12 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Stops the source's own clip and cuts every one-shot it is still sounding.</summary>
     public void Stop()
     {
-        if (!_playing)
+        var cutting = isPlayingOneShots;
+        _oneShotsUntil = double.NegativeInfinity;
+        if (!_playing && !cutting)
         {
             return;
         }

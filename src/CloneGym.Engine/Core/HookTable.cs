@@ -3,21 +3,23 @@ using System.Reflection;
 
 namespace CloneGym.Engine.Core;
 
-/// <summary>Which per-frame hooks a component type really overrides, so the loop skips the rest.</summary>
+/// <summary>Which per-frame hooks a component type really overrides, so the loops skip the rest.</summary>
 internal static class HookTable
 {
-    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate)> Cache = new();
+    private static readonly ConcurrentDictionary<Type, (bool Update, bool LateUpdate, bool TriggerStay)> Cache = new();
 
     public static bool HasUpdate(Type type) => Get(type).Update;
 
     public static bool HasLateUpdate(Type type) => Get(type).LateUpdate;
 
-    private static (bool Update, bool LateUpdate) Get(Type type) =>
-        Cache.GetOrAdd(type, t => (Overrides(t, "Update"), Overrides(t, "LateUpdate")));
+    public static bool HasTriggerStay(Type type) => Get(type).TriggerStay;
 
-    private static bool Overrides(Type type, string hook)
+    private static (bool Update, bool LateUpdate, bool TriggerStay) Get(Type type) =>
+        Cache.GetOrAdd(type, t => (Overrides(t, "Update", Type.EmptyTypes), Overrides(t, "LateUpdate", Type.EmptyTypes), Overrides(t, "OnTriggerStay", [typeof(Physics.Collider)])));
+
+    private static bool Overrides(Type type, string hook, Type[] parameters)
     {
-        var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, parameters);
         return method is not null && method.DeclaringType != typeof(Component);
     }
 }

@@ -6,6 +6,8 @@ namespace CloneGym.Engine.Core;
 /// </summary>
 public sealed class ObjectRegistry
 {
+    private const int CompactionFloor = 64;
+
     private readonly Runtime _runtime;
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _components = [];
@@ -17,7 +19,10 @@ public sealed class ObjectRegistry
     private readonly DestructionQueue _destruction;
     private int _batchDepth;
     private int _nextOrder;
-    private bool _needsCompaction;
+
+    // Destroyed entries wait in the lists (every pass and query skips them) until they are worth
+    // a sweep: sweeping a big scene's lists for each effect that ends would cost more than the frame.
+    private int _destroyedSinceCompaction;
 
     public ObjectRegistry(Runtime runtime)
     {
@@ -26,6 +31,7 @@ public sealed class ObjectRegistry
         _activation = new ActivationRules(runtime, _starts, () => _batchDepth > 0);
     }
 
+    /// <summary>Every object in creation order; destroyed ones may linger for a while and are marked so.</summary>
     public IReadOnlyList<GameObject> All => _objects;
 
     /// <summary>
@@ -177,14 +183,14 @@ public sealed class ObjectRegistry
     internal void ProcessDestroys(double now)
     {
         _destruction.CarryOut(now);
-        if (_needsCompaction)
+        if (_destroyedSinceCompaction > 0 && _destroyedSinceCompaction >= Math.Max(CompactionFloor, _objects.Count / 16))
         {
             _objects.RemoveAll(o => o.destroyed);
             _components.RemoveAll(c => c.destroyed);
             _updaters.RemoveAll(c => c.destroyed);
             _lateUpdaters.RemoveAll(c => c.destroyed);
             _starts.DropDestroyed();
-            _needsCompaction = false;
+            _destroyedSinceCompaction = 0;
         }
     }
 
@@ -236,5 +242,5 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>Dead entries are dropped from the lists at the end of the frame.</summary>
-    internal void MarkForCompaction() => _needsCompaction = true;
+    internal void MarkForCompaction() => _destroyedSinceCompaction++;
 }

@@ -63,6 +63,9 @@ public sealed class SceneLoader(Runtime runtime)
 
         _pending = null;
         runtime.Objects.DestroyAllExceptKept();
+
+        // The old scene's walkable ground goes with it; a scene that walks bakes its own.
+        runtime.Navigation.Clear();
         var (name, build) = _buildOrder[index];
         activeScene = new Scene(name, index);
         runtime.Objects.BeginBatch();

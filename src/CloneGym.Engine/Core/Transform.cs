@@ -254,16 +254,21 @@ public class Transform : Component
     /// <summary>Turns by Euler angles in degrees around this transform's own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => localRotation = _localRotation * Vec.Euler(eulerDegrees);
 
-    public void LookAt(Vector3 worldPoint)
+    public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vec.Up);
+
+    /// <summary>Turns forward toward <paramref name="worldPoint"/> with <paramref name="worldUp"/> as near to up as it allows.</summary>
+    public void LookAt(Vector3 worldPoint, Vector3 worldUp)
     {
         var direction = worldPoint - position;
         if (direction.LengthSquared() > 1e-10f)
         {
-            rotation = Vec.LookRotation(direction);
+            rotation = Vec.LookRotation(direction, worldUp);
         }
     }
 
     public void LookAt(Transform target) => LookAt(target.position);
+
+    public void LookAt(Transform target, Vector3 worldUp) => LookAt(target.position, worldUp);
 
     internal void CopyLocalFrom(Transform source)
     {

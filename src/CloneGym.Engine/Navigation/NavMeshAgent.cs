@@ -11,6 +11,9 @@ namespace CloneGym.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
+    /// <summary>At most this far per second is an agent nudged aside by others, so a crowd parts smoothly.</summary>
+    private const float MaxNudgeSpeed = 6f;
+
     /// <summary>A destination that moves less than this keeps the path already found.</summary>
     private const float RepathDistance = 0.1f;
 
@@ -30,6 +33,12 @@ public sealed class NavMeshAgent : Behaviour
     public bool autoBraking = true;
 
     public bool isStopped;
+
+    /// <summary>How much room the agent keeps around itself, at scale 1; it grows with the object's scale.</summary>
+    public float radius = 0.4f;
+
+    /// <summary>Step aside from other agents instead of walking through them.</summary>
+    public bool avoidance = true;
 
     [NotCopied]
     private readonly AgentPath _path = new();
@@ -139,17 +148,26 @@ public sealed class NavMeshAgent : Behaviour
         return onGrid || !navigation.HasGrid;
     }
 
+    internal float WorldRadius => radius * MathF.Abs(transform.lossyScale.X);
+
     protected internal override void OnEnable()
     {
-        if (Runtime.Current.Navigation.TryGroundHeight(transform.position, out var ground))
+        var navigation = Runtime.Current.Navigation;
+        if (navigation.TryGroundHeight(transform.position, out var ground))
         {
             var position = transform.position;
             transform.position = new Vector3(position.X, ground, position.Z);
+        }
+
+        if (avoidance)
+        {
+            navigation.Crowd.Add(this);
         }
     }
 
     protected internal override void OnDisable()
     {
+        Runtime.Current.Navigation.Crowd.Remove(this);
         hasPath = false;
         _path.Clear();
         remainingDistance = 0f;
@@ -158,21 +176,55 @@ public sealed class NavMeshAgent : Behaviour
 
     protected internal override void Update()
     {
+        var position = transform.position;
+        var next = position;
+        var deltaTime = Runtime.Current.Time.deltaTime;
         if (!hasPath)
         {
             Halt();
-            return;
         }
-
-        var position = transform.position;
-        remainingDistance = _path.RemainingFrom(position);
-        if (isStopped || Arrived())
+        else
         {
-            Halt();
+            remainingDistance = _path.RemainingFrom(position);
+            if (isStopped || Arrived())
+            {
+                Halt();
+            }
+            else
+            {
+                next = Walk(position, deltaTime);
+            }
+        }
+
+        if (avoidance)
+        {
+            next = StepAside(next, deltaTime);
+        }
+
+        if (next == position)
+        {
             return;
         }
 
-        var deltaTime = Runtime.Current.Time.deltaTime;
+        var navigation = Runtime.Current.Navigation;
+        if (navigation.TryGroundHeight(next, out var ground))
+        {
+            next.Y = ground;
+        }
+
+        transform.position = next;
+        if (hasPath)
+        {
+            remainingDistance = _path.RemainingFrom(next);
+            if (Arrived())
+            {
+                Halt();
+            }
+        }
+    }
+
+    private Vector3 Walk(Vector3 position, float deltaTime)
+    {
         var wanted = speed;
         if (autoBraking)
         {
@@ -182,19 +234,54 @@ public sealed class NavMeshAgent : Behaviour
         _speed = Mathf.MoveTowards(_speed, wanted, acceleration * deltaTime);
         var travel = MathF.Min(_speed * deltaTime, remainingDistance - stoppingDistance);
         var moved = _path.Advance(position, MathF.Max(travel, 0f));
-        if (Runtime.Current.Navigation.TryGroundHeight(moved, out var ground))
-        {
-            moved.Y = ground;
-        }
 
-        transform.position = moved;
+        // The velocity is the walk alone: being nudged by a neighbour is not walking.
         velocity = deltaTime > 0f ? (moved - position) / deltaTime : Vector3.Zero;
         Turn(velocity, deltaTime);
-        remainingDistance = _path.RemainingFrom(moved);
-        if (Arrived())
+        return moved;
+    }
+
+    // A nudge that would leave the walkable ground is tried along each axis alone, then dropped.
+    private Vector3 StepAside(Vector3 next, float deltaTime)
+    {
+        var navigation = Runtime.Current.Navigation;
+        var push = navigation.Crowd.Separation(this, next, Runtime.Current.Time.frameCount);
+        var length = push.Length();
+        if (length < 1e-5f)
         {
-            Halt();
+            return next;
         }
+
+        // Pushed back against its own walk, an agent would stall nose to nose with the one it
+        // meets; it keeps to its right instead, and the two pass each other.
+        var heading = new Vector3(velocity.X, 0f, velocity.Z);
+        if (heading.LengthSquared() > 1e-6f && Vector3.Dot(push, heading) < 0f)
+        {
+            heading = Vector3.Normalize(heading);
+            push += new Vector3(heading.Z, 0f, -heading.X) * length;
+            length = push.Length();
+        }
+
+        var most = MaxNudgeSpeed * deltaTime;
+        if (length > most)
+        {
+            push *= most / length;
+        }
+
+        if (!navigation.HasGrid)
+        {
+            return next + push;
+        }
+
+        foreach (var nudge in (ReadOnlySpan<Vector3>)[push, new Vector3(push.X, 0f, 0f), new Vector3(0f, 0f, push.Z)])
+        {
+            if (navigation.TryGroundHeight(next + nudge, out _))
+            {
+                return next + nudge;
+            }
+        }
+
+        return next;
     }
 
     private bool Arrived() => remainingDistance <= stoppingDistance + ArriveEpsilon;

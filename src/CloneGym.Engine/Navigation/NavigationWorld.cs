@@ -20,6 +20,9 @@ public sealed class NavigationWorld
     /// <summary>How far obstacles are widened when baking: the agents' radius.</summary>
     public float AgentRadius { get; set; } = 0.4f;
 
+    /// <summary>The running agents that keep apart from each other.</summary>
+    internal AgentCrowd Crowd { get; } = new();
+
     public bool HasGrid => _grid.WalkableCount > 0;
 
     public float CellSize => _grid.CellSize;

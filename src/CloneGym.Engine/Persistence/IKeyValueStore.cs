@@ -8,4 +8,7 @@ public interface IKeyValueStore : IDisposable
 
     /// <summary>Writes the changed keys in one go; a null value deletes the key.</summary>
     void Commit(IReadOnlyDictionary<string, object?> changes);
+
+    /// <summary>The last commit before the game closes: with no frame left to keep smooth, it may wait longer for a lock.</summary>
+    void CommitBeforeClosing(IReadOnlyDictionary<string, object?> changes) => Commit(changes);
 }

@@ -3,9 +3,11 @@ using System.Globalization;
 namespace CloneGym.Engine.Persistence;
 
 /// <summary>
-/// Rolling copies of the save in <c>backups/</c> beside it, newest last by name, the oldest
-/// removed beyond <see cref="Kept"/>. A copy is written under a partial name and renamed once
-/// whole, so a process killed mid-copy leaves no half backup that could ever be restored.
+/// Rolling copies of the save in <c>backups/</c> beside it, the oldest removed beyond
+/// <see cref="Kept"/>. Each name carries a running number and the time it was taken
+/// (<c>save-000012-20261223-180712.db</c>): the number orders them, so a clock set back can never
+/// make the newest copy look like the oldest one. A copy is written under a partial name and
+/// renamed once whole, so a process killed mid-copy leaves no half backup that could be restored.
 /// </summary>
 public sealed class SaveBackups(string dataFolder)
 {
@@ -17,6 +19,7 @@ public sealed class SaveBackups(string dataFolder)
     private const string Suffix = ".db";
     private const string Partial = ".partial";
     private const string StampFormat = "yyyyMMdd-HHmmss";
+    private const string NumberFormat = "D6";
 
     public string Folder { get; } = Path.Combine(dataFolder, FolderName);
 
@@ -28,15 +31,21 @@ public sealed class SaveBackups(string dataFolder)
             return [];
         }
 
-        return [.. Directory.EnumerateFiles(Folder, Prefix + "*" + Suffix).Order(StringComparer.Ordinal).Reverse()];
+        return [.. Directory.EnumerateFiles(Folder, Prefix + "*" + Suffix)
+            .Select(file => (File: file, Number: NumberOf(file)))
+            .Where(backup => backup.Number is not null)
+            .OrderByDescending(backup => backup.Number)
+            .Select(backup => backup.File)];
     }
 
     /// <summary>When a backup was taken, read from its name.</summary>
     public static DateTime? TakenAt(string file)
     {
-        var name = Path.GetFileNameWithoutExtension(file);
-        var stamp = name.Length >= Prefix.Length + StampFormat.Length ? name.Substring(Prefix.Length, StampFormat.Length) : "";
-        return DateTime.TryParseExact(stamp, StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at) ? at : null;
+        var parts = Parts(file);
+        return parts is [_, var day, var time] &&
+            DateTime.TryParseExact($"{day}-{time}", StampFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at)
+            ? at
+            : null;
     }
 
     /// <summary>Writes a consistent copy of <paramref name="store"/> stamped <paramref name="now"/> and drops the oldest; returns its path.</summary>
@@ -44,7 +53,10 @@ public sealed class SaveBackups(string dataFolder)
     {
         Directory.CreateDirectory(Folder);
         RemovePartials();
-        var target = FreeName(now);
+        var existing = List();
+        var number = existing.Count == 0 ? 1 : NumberOf(existing[0])!.Value + 1;
+        var stamp = now.ToString(StampFormat, CultureInfo.InvariantCulture);
+        var target = Path.Combine(Folder, $"{Prefix}{number.ToString(NumberFormat, CultureInfo.InvariantCulture)}-{stamp}{Suffix}");
         var partial = target + Partial;
         try
         {
@@ -65,28 +77,24 @@ public sealed class SaveBackups(string dataFolder)
         return target;
     }
 
-    /// <summary>Copies a file a player brought into the backups, so the save it replaces can be had back.</summary>
-    public string Keep(string file, DateTime now)
+    // "save-000012-20261223-180712.db" -> ["000012", "20261223", "180712"]; null for other files.
+    private static string[]? Parts(string file)
     {
-        Directory.CreateDirectory(Folder);
-        var target = FreeName(now);
-        File.Copy(file, target + Partial, overwrite: true);
-        File.Move(target + Partial, target);
-        return target;
+        var name = Path.GetFileName(file);
+        if (!name.StartsWith(Prefix, StringComparison.Ordinal) || !name.EndsWith(Suffix, StringComparison.Ordinal))
+        {
+            return null;
+        }
+
+        var parts = name[Prefix.Length..^Suffix.Length].Split('-');
+        return parts.Length == 3 ? parts : null;
     }
 
-    private string FreeName(DateTime now)
-    {
-        var stamp = now.ToString(StampFormat, CultureInfo.InvariantCulture);
-        for (var attempt = 1; ; attempt++)
-        {
-            var name = Path.Combine(Folder, attempt == 1 ? $"{Prefix}{stamp}{Suffix}" : $"{Prefix}{stamp}-{attempt}{Suffix}");
-            if (!File.Exists(name))
-            {
-                return name;
-            }
-        }
-    }
+    private static long? NumberOf(string file) =>
+        Parts(file) is [var number, _, _] &&
+        long.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+            ? n
+            : null;
 
     private void RemovePartials()
     {

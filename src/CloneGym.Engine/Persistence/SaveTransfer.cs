@@ -32,7 +32,9 @@ public static class SaveTransfer
             throw new SaveRefusedException($"the save could not be written to {target} ({OneLine(e)})", e);
         }
 
-        return $"The save ({store.LoadAll().Count} values) was written to {target}.";
+        // A damaged save gave way to its backup on opening: the player must know what was sent.
+        var written = $"The save ({store.LoadAll().Count} values) was written to {target}.";
+        return opened.Notice is null ? written : $"{opened.Notice} {written}";
     }
 
     /// <summary>

@@ -91,7 +91,7 @@ public sealed class SavedStateService(IKeyValueStore store) : IDisposable
 
     public void Dispose()
     {
-        if (!TryCommit())
+        if (!TryCommit(closing: true))
         {
             Log?.Invoke($"Progress since the last save was lost on closing: {WriteProblem}.");
         }
@@ -99,7 +99,7 @@ public sealed class SavedStateService(IKeyValueStore store) : IDisposable
         store.Dispose();
     }
 
-    private bool TryCommit()
+    private bool TryCommit(bool closing = false)
     {
         if (_changed.Count == 0)
         {
@@ -108,7 +108,14 @@ public sealed class SavedStateService(IKeyValueStore store) : IDisposable
 
         try
         {
-            store.Commit(_changed);
+            if (closing)
+            {
+                store.CommitBeforeClosing(_changed);
+            }
+            else
+            {
+                store.Commit(_changed);
+            }
         }
         catch (Exception e) when (e is SaveWriteException or IOException)
         {

@@ -14,6 +14,8 @@ internal static class SqliteFaults
         SQLITE_READONLY => "the save is read-only",
         SQLITE_BUSY or SQLITE_LOCKED => "another program is using the save",
         SQLITE_PERM or SQLITE_AUTH => "the save may not be written",
+        SQLITE_IOERR => "the disk refused the write",
+        SQLITE_CANTOPEN => "the save can't be opened for writing",
         _ => $"the save can't be written ({e.Message.ReplaceLineEndings(" ").Trim().TrimEnd('.')})",
     };
 

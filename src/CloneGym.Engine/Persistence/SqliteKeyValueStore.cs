@@ -15,7 +15,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
     // tried again on a later frame.
     private const int CommitWaitMilliseconds = 5;
 
-    // Opening may wait a little longer: nothing is drawn yet.
+    // Opening and the last commit on closing may wait a little longer: no frame is waiting on them.
     private const int OpenWaitSeconds = 2;
 
     private readonly SqliteConnection _connection;
@@ -41,6 +41,7 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }.ToString();
         // Everything is checked before the first write, so a damaged file is left as it was.
         SaveSchema.CheckHeader(path);
+        RefuseReadOnly(path);
         _connection = new SqliteConnection(connectionString);
         try
         {
@@ -148,6 +149,20 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         }
     }
 
+    public void CommitBeforeClosing(IReadOnlyDictionary<string, object?> changes)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, OpenWaitSeconds * 1000);
+        try
+        {
+            Commit(changes);
+        }
+        finally
+        {
+            SQLitePCL.raw.sqlite3_busy_timeout(_connection.Handle, CommitWaitMilliseconds);
+        }
+    }
+
     /// <summary>A consistent copy of the save as it is committed now, written to <paramref name="file"/>.</summary>
     public void CopyTo(string file)
     {
@@ -191,6 +206,25 @@ public sealed class SqliteKeyValueStore : IKeyValueStore
         catch (SqliteException e) when (SqliteFaults.AsWriteFault(e) is { } fault)
         {
             throw fault;
+        }
+    }
+
+    // SQLite would open a read-only file for reading and make its log and index files beside it
+    // before the refusal below: asking the file system first leaves the folder as it was found.
+    private static void RefuseReadOnly(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return;
+        }
+
+        try
+        {
+            using var writable = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or IOException)
+        {
+            throw new SaveWriteException("the save is read-only", e);
         }
     }
 

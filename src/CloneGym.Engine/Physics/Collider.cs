@@ -62,6 +62,10 @@ public abstract class Collider : Component
     [NotCopied]
     private bool _shapeTrigger;
 
+    /// <summary>Set each physics step: something on this object listens for stays, so they are worth telling.</summary>
+    [NotCopied]
+    internal bool HearsStay;
+
     public override bool IsSwitchedOn => enabled;
 
     /// <summary>The world-space box that contains this collider.</summary>

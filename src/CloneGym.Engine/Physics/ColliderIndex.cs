@@ -78,6 +78,7 @@ internal sealed class ColliderIndex
             }
 
             _active.Add(collider);
+            collider.HearsStay = TriggerTracker.HearsStay(collider.gameObject);
             var changed = collider.RefreshShape();
             var returning = collider.SeenStep != StepNumber - 1;
             stayed += returning ? 0 : 1;

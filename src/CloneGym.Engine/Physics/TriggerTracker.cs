@@ -108,7 +108,12 @@ internal sealed class TriggerTracker
             var now = c < _current.Count ? _current[c].Key : long.MaxValue;
             if (before == now)
             {
-                _events.Add((TriggerPhase.Stay, _current[c].First, _current[c].Second));
+                // A crowd of triggers touches all the time; stays nobody listens for are not told.
+                if (_current[c].First.HearsStay || _current[c].Second.HearsStay)
+                {
+                    _events.Add((TriggerPhase.Stay, _current[c].First, _current[c].Second));
+                }
+
                 p++;
                 c++;
             }
@@ -123,6 +128,19 @@ internal sealed class TriggerTracker
                 p++;
             }
         }
+    }
+
+    internal static bool HearsStay(GameObject obj)
+    {
+        foreach (var component in obj.Components)
+        {
+            if (Core.HookTable.HasTriggerStay(component.GetType()))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Dispatch()

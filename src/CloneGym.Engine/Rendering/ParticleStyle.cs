@@ -26,4 +26,10 @@ public enum ParticleStyle
 
     /// <summary>Sparkles thrown higher, for celebrations.</summary>
     Confetti,
+
+    /// <summary>Tongues that lick upward from the base and shrink as they rise: a burning body.</summary>
+    Flame,
+
+    /// <summary>Sparks running out along the effect's own forward, each fading as it goes: a beam's.</summary>
+    Stream,
 }

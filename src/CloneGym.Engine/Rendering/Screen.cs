@@ -6,4 +6,8 @@ public sealed class Screen
     public int width { get; set; } = 1080;
 
     public int height { get; set; } = 1920;
+
+    /// <summary>Whether the window covers the monitor: the game may ask for it, and the host
+    /// reports back when the player switches it with the window's own keys.</summary>
+    public bool fullScreen { get; set; }
 }

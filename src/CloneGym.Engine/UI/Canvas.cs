@@ -2,10 +2,18 @@ using CloneGym.Engine.Core;
 
 namespace CloneGym.Engine.UI;
 
-/// <summary>The root of a screen overlay UI; higher sort orders draw on top.</summary>
+/// <summary>
+/// The root of a UI: over the screen (higher sort orders draw on top), or in the world, where its
+/// rectangle, in its own units, stands at its transform and its scale turns units into world units.
+/// </summary>
 public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
+
+    /// <summary>Choose it before the canvas wakes (add the canvas to an inactive object): waking lays a screen canvas over the screen.</summary>
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+
+    public bool isWorldSpace => renderMode == RenderMode.WorldSpace;
 
     /// <summary>Its rectangle: the whole screen in canvas units.</summary>
     public RectTransform rectTransform => GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();

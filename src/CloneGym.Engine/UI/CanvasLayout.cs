@@ -10,6 +10,16 @@ internal static class CanvasLayout
 {
     public static void Layout(Canvas canvas, int screenWidth, int screenHeight)
     {
+        if (canvas.isWorldSpace)
+        {
+            // A canvas in the world keeps its own size and place; only its contents are laid out.
+            var own = canvas.rectTransform;
+            var local = own.LocalRect(own.sizeDelta);
+            own.LaidOutRect = local;
+            RectLayout.PlaceChildren(canvas.transform, own, local);
+            return;
+        }
+
         var factor = UiSystem.ScaleFactor(canvas, screenWidth, screenHeight);
         if (canvas.GetComponent<CanvasScaler>() is { } scaler)
         {

@@ -64,6 +64,11 @@ public sealed class Image : Graphic
     /// </summary>
     public (float startDegrees, float sweepDegrees) GetRadialFill()
     {
+        if (type == ImageType.Filled && fillMethod == FillMethod.Radial180)
+        {
+            return (180f, -180f * visibleFill);
+        }
+
         if (type != ImageType.Filled || fillMethod != FillMethod.Radial360)
         {
             return (90f, -360f);

@@ -26,10 +26,10 @@ internal static class RectLayout
         return null;
     }
 
-    /// <summary>The size of the canvas when <paramref name="rect"/> is a canvas root, else null.</summary>
+    /// <summary>The size of the canvas when <paramref name="rect"/> is the root of a screen canvas, else null.</summary>
     public static Vector2? RootCanvasSize(RectTransform rect)
     {
-        if (rect.gameObject.GetComponent<Canvas>() is not { } canvas)
+        if (rect.gameObject.GetComponent<Canvas>() is not { isWorldSpace: false } canvas)
         {
             return null;
         }

@@ -128,6 +128,10 @@ public sealed class RectTransform : Component
         return Rect.FromMinMax(min, max);
     }
 
+    /// <summary>The corners of this frame's laid-out rectangle in world space, in the order of <see cref="GetWorldCorners"/>.</summary>
+    public void GetLaidOutWorldCorners(Span<Vector3> corners) =>
+        Corners(LaidOutRect.width == 0f && LaidOutRect.height == 0f ? rect : LaidOutRect, corners);
+
     /// <summary>The four corners in world (screen) space: bottom-left, top-left, top-right, bottom-right.</summary>
     public void GetWorldCorners(Vector3[] corners) => Corners(rect, corners);
 

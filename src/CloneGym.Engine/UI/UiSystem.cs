@@ -44,7 +44,8 @@ public sealed class UiSystem
         for (var i = _canvases.Count - 1; i >= 0; i--)
         {
             var canvas = _canvases[i];
-            if (canvas.destroyed || !canvas.isActiveAndEnabled || !canvas.isRootCanvas)
+            // Labels standing in the world only show; they never take the pointer.
+            if (canvas.destroyed || !canvas.isActiveAndEnabled || !canvas.isRootCanvas || canvas.isWorldSpace)
             {
                 continue;
             }

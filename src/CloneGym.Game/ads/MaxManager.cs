@@ -11,6 +11,13 @@ public sealed class MaxManager : Behaviour
     /// <summary>Seconds between two in-play interstitials.</summary>
     public float DefaultTimeInter = 60f;
 
+    /// <summary>Rewarded ads asked for, filled or not: the pace report counts them.</summary>
+    public int rewardedRequested;
+
     /// <summary>Shows a rewarded ad; exactly one of the two actions runs when it ends.</summary>
-    public void ShowReward(Action complete, Action fail, string placement) => fail();
+    public void ShowReward(Action complete, Action fail, string placement)
+    {
+        rewardedRequested++;
+        fail();
+    }
 }

@@ -4,8 +4,8 @@ namespace CloneGym.Game.Autoplay;
 /// The built-in player that the window's autoplay, the tests and the simulator share. It plays
 /// through the controls a person has (the joystick, presses on the screen's buttons, the keys)
 /// and plays sensibly: follows the tutorial, trains where the pay is best and taps meanwhile,
-/// buys the cheapest level on sale, takes free boosters and closes what pops up. Seeded; a
-/// careless one also presses at random.
+/// buys the cheapest level on sale, takes free boosters, closes what pops up and now and then
+/// goes to fight in the arena, and into the ring whenever the tournament is free. Seeded; a careless one also presses at random.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -15,30 +15,29 @@ public sealed class AutoPlayer
     /// <summary>Seconds in a zone after which a better-paying zone draws the player away.</summary>
     public const float SwitchAfter = 60f;
 
-    private const float ZoneReach = 0.6f;
     private const float FightReach = 1.2f;
     private const float FightLinger = 1.5f;
-    private const float StuckAtGoal = 2.5f;
-
-    // How far in front of a zone the player steps out to walk in again.
-    private const float WorldOut = 9f;
 
     private readonly HubSight _sight = new();
     private readonly PointerHand _hand = new();
     private readonly RandomSource _random;
     private readonly StickWalker _walker;
     private readonly CarelessFingers? _careless;
+    private readonly ZoneApproach _approach;
+    private readonly ArenaVisit _arena = new();
+    private readonly TournamentVisit _tournament = new();
+    private readonly Dictionary<string, IScenePlayer> _scenes = [];
     private float _trainTime;
     private float _sinceTap;
     private float _tapInterval;
-    private float _atGoal;
+    private float _atFight;
     private bool _visitedFight;
-    private bool _steppingOut;
 
     public AutoPlayer(int seed, bool careless = false)
     {
         _random = new RandomSource(seed);
         _walker = new StickWalker(_random);
+        _approach = new ZoneApproach(_walker);
         _careless = careless ? new CarelessFingers(_random) : null;
         _tapInterval = NextTapInterval();
     }
@@ -49,20 +48,43 @@ public sealed class AutoPlayer
     /// <summary>Times the walk got stuck and found a way round.</summary>
     public int Unsticks => _walker.Unsticks;
 
+    /// <summary>Trips to the arena so far.</summary>
+    public int ArenaVisits => _arena.Visits;
+
+    /// <summary>Teaches the player a scene of its own: while <paramref name="scene"/> runs, <paramref name="player"/> decides.</summary>
+    public void Learn(string scene, IScenePlayer player) => _scenes[scene] = player;
+
     /// <summary>Decides and sets the controls for the coming frame; call it just before each tick.</summary>
     public void Step(Runtime runtime)
     {
         var dt = runtime.Time.unscaledDeltaTime;
-        if (_sight.Refresh(runtime) && _sight.Stick is { } stick)
+        if (_tournament.Step(runtime, _hand))
         {
-            stick.overrideDirection = Decide(dt);
-            if (_careless is not null && _careless.Step(runtime.Input, _hand, dt) is { } jolt)
-            {
-                stick.overrideDirection = jolt;
-            }
+            _hand.Feed(runtime.Input);
+            return;
+        }
+
+        if (runtime.Scenes.activeScene is { } scene && _scenes.TryGetValue(scene.name, out var other))
+        {
+            var direction = other.Step(runtime, _hand, _random, dt);
+            Steer(runtime, direction, runtime.Objects.FindAll<Joystick>().FirstOrDefault(), dt);
+        }
+        else if (_sight.Refresh(runtime) && _sight.Stick is { } stick)
+        {
+            Steer(runtime, Decide(dt), stick, dt);
         }
 
         _hand.Feed(runtime.Input);
+    }
+
+    // Careless fingers shove the stick now and then, whoever decides.
+    private void Steer(Runtime runtime, Vector2? direction, Joystick? stick, float dt)
+    {
+        var jolt = _careless?.Step(runtime.Input, _hand, dt);
+        if (stick is not null)
+        {
+            stick.overrideDirection = jolt ?? direction;
+        }
     }
 
     private Vector2? Decide(float dt)
@@ -81,7 +103,18 @@ public sealed class AutoPlayer
         }
 
         _trainTime = 0f;
-        return _sight.OnPlaza ? Plaza(dt) : null;
+        _arena.Advance(dt);
+        if (!_sight.OnPlaza)
+        {
+            return null;
+        }
+
+        if (_arena.Active && _sight.Player?.GetComponent<CharacterControl>() is { } character)
+        {
+            return _arena.Step(_walker, _hand, character, dt);
+        }
+
+        return Plaza(dt);
     }
 
     private bool CloseWhatPoppedUp()
@@ -115,8 +148,18 @@ public sealed class AutoPlayer
 
     private bool ShouldLeave(int zone)
     {
+        // Taken into a zone on the way to the arena: straight back out and on.
+        if (_arena.Active)
+        {
+            return _trainTime > 0.5f;
+        }
+
         var step = TutorialStep;
-        if (step == TutorialSteps.BuyUpgrade || step == TutorialSteps.FreeAutoClick)
+        var affordable = PlayChoices.CheapestUpgrade(_sight.Exercises) is { } cheapest && _sight.Money >= cheapest.Current.price;
+
+        // The tutorial asks for a purchase and for the free booster, both on the plaza: go as soon
+        // as there is something to buy, or at once for the booster, which holds experience back.
+        if (step == TutorialSteps.FreeAutoClick || (step == TutorialSteps.BuyUpgrade && affordable))
         {
             return _trainTime > 1f;
         }
@@ -126,7 +169,7 @@ public sealed class AutoPlayer
             return true;
         }
 
-        if (_trainTime >= MinStay && PlayChoices.CheapestUpgrade(_sight.Exercises) is { } cheapest && _sight.Money >= cheapest.Current.price)
+        if (_trainTime >= MinStay && affordable)
         {
             return true;
         }
@@ -148,8 +191,8 @@ public sealed class AutoPlayer
             var stick = _walker.Steer(at, dt, FightReach);
             if (_walker.Goal is null)
             {
-                _atGoal += dt;
-                _visitedFight = _atGoal >= FightLinger;
+                _atFight += dt;
+                _visitedFight = _atFight >= FightLinger;
             }
 
             return stick;
@@ -161,43 +204,7 @@ public sealed class AutoPlayer
             return null;
         }
 
-        return WalkIntoZone(_sight.Zones[zone], centre.position, at, dt);
-    }
-
-    // Standing on the spot without the zone taking the player in means the walk began inside
-    // its trigger: step out towards the plaza and come back in.
-    private Vector2 WalkIntoZone(ChangeCam zone, Vector3 centre, Vector3 at, float dt)
-    {
-        if (_steppingOut)
-        {
-            var outside = zone.transform.TransformPoint(new Vector3(0f, 0f, -WorldOut));
-            _walker.WalkTo(outside, at);
-            var stick = _walker.Steer(at, dt, ZoneReach);
-            if (_walker.Goal is null)
-            {
-                _steppingOut = false;
-            }
-
-            return stick;
-        }
-
-        _walker.WalkTo(centre, at);
-        var direction = _walker.Steer(at, dt, ZoneReach);
-        if (_walker.Goal is null)
-        {
-            _atGoal += dt;
-            if (_atGoal >= StuckAtGoal)
-            {
-                _atGoal = 0f;
-                _steppingOut = true;
-            }
-        }
-        else
-        {
-            _atGoal = 0f;
-        }
-
-        return direction;
+        return _approach.Steer(_sight.Zones[zone], centre.position, at, dt);
     }
 
     private bool UseFreeBooster()

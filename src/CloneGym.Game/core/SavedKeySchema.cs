@@ -1,6 +1,7 @@
 using CloneGym.Engine.Persistence;
 using CloneGym.Game.Scenes.Training;
 using CloneGym.Game.Training;
+using CloneGym.Game.Ui;
 
 namespace CloneGym.Game.Core;
 
@@ -38,10 +39,12 @@ public sealed class SavedKeySchema : ISavedKeySchema
             ["levelPlayer"] = SavedKeyRule.Int(1, TrainingTuning.HighestLevel, 1),
             ["expPlayer"] = SavedKeyRule.Int(0, int.MaxValue, 0),
             ["firstTimeIn"] = SavedKeyRule.Flag(1),
-            ["levelEnemy"] = SavedKeyRule.Int(1, Tournament.MinChapters, 1),
+            // One past the last chapter is the board's end view, once every chapter is won.
+            ["levelEnemy"] = SavedKeyRule.Int(1, Tournament.MinChapters + 1, 1),
             ["fight"] = SavedKeyRule.Flag(1),
             ["delayFight"] = SavedKeyRule.Float(0f, FightCooldownClock.FullLength, FightCooldownClock.FullLength),
             ["offline"] = SavedKeyRule.Text(text => text.Length == 0 || OfflineStamp.TryParse(text, out _)),
+            [FightEndStamp.Key] = SavedKeyRule.Text(text => OfflineStamp.TryParse(text, out _)),
             ["fightingAvailable"] = flag0,
             ["playerHair"] = piece,
             ["playerTrouser"] = piece,
@@ -58,6 +61,10 @@ public sealed class SavedKeySchema : ISavedKeySchema
             ["CurrentTut"] = SavedKeyRule.Int(0, TutorialStepLimit, 0),
             ["sound"] = SavedKeyRule.Flag(1),
             ["music"] = SavedKeyRule.Flag(1),
+            [SavedKeys.SoundVolume] = SavedKeyRule.Float(0f, 1f, 1f),
+            [SavedKeys.MusicVolume] = SavedKeyRule.Float(0f, 1f, 1f),
+            [SavedKeys.UiScale] = SavedKeyRule.Float(DisplaySettings.MinScale, DisplaySettings.MaxScale, 1f),
+            [SavedKeys.FullScreen] = SavedKeyRule.Flag(0),
         };
 
         var exerciseLevel = SavedKeyRule.Int(1, Data.MaxLevel, 1);

@@ -77,6 +77,14 @@ public static class SavedKeys
     public const string Sound = "sound";
     public const string Music = "music";
 
+    // Settings: levels from 0 to 1; the UI scale as a factor of the fitted size.
+    public const string SoundVolume = "soundVolume";
+    public const string MusicVolume = "musicVolume";
+    public const string UiScale = "uiScale";
+
+    /// <summary>1 while the window covers the monitor.</summary>
+    public const string FullScreen = "fullScreen";
+
     private const string LevelPrefix = "level";
     private const string CurrentToolsPrefix = "currentTools";
     private const string UnlockedPrefix = "unlocked";

@@ -6,7 +6,7 @@ public static class SoundIds
     /// <summary>A settings button.</summary>
     public const int Click = 0;
 
-    /// <summary>Requested by no code; left for animation events.</summary>
+    /// <summary>A tap on the training panel's tap button.</summary>
     public const int Pop = 1;
 
     /// <summary>The end of the fight countdown; <see cref="Whoosh"/> follows at once.</summary>

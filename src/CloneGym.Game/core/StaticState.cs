@@ -23,5 +23,11 @@ public static class StaticState
         TutorialController.instance = null;
         BattleGroundManager.instance = null;
         MaxManager.instance = null;
+        FightingManager.instance = null;
+        FightingManager.STARTED = false;
+        FightingManager.ENDING = false;
+        FightingManager.playerAnim = null;
+        ShowPopUpFIghting.iconFight = null;
+        ShowPopUpFIghting.CamFocusFightManager = null;
     }
 }

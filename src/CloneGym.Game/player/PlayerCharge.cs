@@ -27,12 +27,25 @@ public sealed class PlayerCharge : PlayerPart
             shot.TweenScale(new Vector3(0f, 0f, 30f), 1f).OnComplete(() => shot.localScale = Vector3.Zero));
     }
 
+    /// <summary>The charge key's work, also the on-screen key's: the clip starts and the ball grows. Not while the game is paused.</summary>
+    public void Fire()
+    {
+        if (Time.timeScale <= 0f)
+        {
+            return;
+        }
+
+        Character.anim?.Play(AnimNames.Kame);
+        Charge();
+    }
+
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.A))
+        // Only a character on the plaza charges: cutting the flex after training short would
+        // lose the moment it grows back and hands the controls back with it.
+        if (Input.GetKeyDown(KeyCode.A) && CharacterControl.MainControlShown && Character.CanAct)
         {
-            Character.anim?.Play(AnimNames.Kame);
-            Charge();
+            Fire();
         }
     }
 

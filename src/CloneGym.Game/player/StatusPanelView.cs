@@ -17,6 +17,11 @@ public static class StatusPanelView
             status.currentPower.text = character.levelPlayer.ToString(CultureInfo.InvariantCulture);
         }
 
+        if (status.level is not null)
+        {
+            status.level.text = character.level.ToString(CultureInfo.InvariantCulture);
+        }
+
         var atMax = character.level == character.maxExp.Length;
         if (status.exp is not null)
         {

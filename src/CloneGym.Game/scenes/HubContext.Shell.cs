@@ -11,6 +11,9 @@ public sealed partial class HubContext
     /// <summary>The auto-click booster button (the tutorial points at it).</summary>
     public Button? AutoClickButton { get; set; }
 
+    /// <summary>The charge key shown on screen, beside the upgrade strip.</summary>
+    public Button? ChargeKey { get; set; }
+
     /// <summary>The gear button and the settings panel it opens.</summary>
     public GameObject? SettingsPanel { get; set; }
 

@@ -68,9 +68,10 @@ public sealed partial class HubContext
 
     internal void RunLate()
     {
-        foreach (var wiring in _late)
+        // By index: a wiring may add one that needs what later builders wire.
+        for (var i = 0; i < _late.Count; i++)
         {
-            wiring();
+            _late[i]();
         }
     }
 }

@@ -13,8 +13,11 @@ public static class HubScene
         HubWorldBuilder.Build(hub);
         HubShellBuilder.Build(hub);
         NewMusclePopUpBuilder.Build(hub);
+        FightPopUpBuilder.Build(hub);
         HubPlayerBuilder.Build(hub);
         HubTrainingBuilder.Build(hub);
+        Battleground.HubBattlegroundBuilder.Build(hub);
+        HubMotionBuilder.Build(hub);
         hub.RunLate();
         Runtime.Current.Navigation.Bake();
     }

@@ -5,7 +5,8 @@ namespace CloneGym.Game.Scenes;
 /// <summary>
 /// Builds the hub's HUD and its services: the canvas with the main UI, its controller and
 /// templates, the status panel, the main controls, the training panel, the boosters, the
-/// settings with the sound manager, the tutorial and the service objects.
+/// tutorial, the service objects, and over them the pause menu and the settings with the sound
+/// manager, and the HUD's keys.
 /// </summary>
 public static class HubShellBuilder
 {
@@ -18,7 +19,7 @@ public static class HubShellBuilder
         var canvas = canvasObj.AddComponent<Canvas>();
         var scaler = canvasObj.AddComponent<CanvasScaler>();
         scaler.referenceResolution = Reference;
-        canvasObj.AddComponent<CanvasReferenceScaler>();
+        var fit = canvasObj.AddComponent<CanvasReferenceScaler>();
 
         var mainUi = ShellKit.Stretch("MainUI", canvasObj.transform);
         var ui = canvasObj.AddComponent<UIManager>();
@@ -39,7 +40,8 @@ public static class HubShellBuilder
         var training = TrainingPanel(mainUi);
         ui.trainingPopUp = training;
 
-        hub.Status = ShellStatusPanel.Build(mainUi, ui);
+        var status = ShellStatusPanel.Build(mainUi, ui);
+        hub.Status = status;
         var gear = ShellTopBar.Build(hub, mainUi);
         ui.CdInter = InterBadge(mainUi);
         ShellBoosters.Build(hub, hub.BoosterPanel!);
@@ -47,10 +49,21 @@ public static class HubShellBuilder
 
         // Plaza hints go with the main controls, so they hide while the clones train, as their buttons do.
         var plazaHints = ShellKit.Stretch("PlazaHints", control.transform);
-        ShellSettings.Build(hub, mainUi, gear);
-        ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform);
+        // The money bar's child 1 is its coin.
+        var balanceCoin = hub.MoneyLabel?.transform.parent?.GetChild(1);
+        ShellTemplates.Build(ui, hub.Templates ?? SceneKit.Node("Templates", null).transform, balanceCoin);
         ShellTutorial.Build(hub, hints, training, plazaHints);
+        ShellLevelUp.Build(hub, mainUi, status);
         ShellServices.Build(hub);
+
+        // Over everything else: the pause menu, and the settings over it, since the menu opens them.
+        var sound = ShellSettings.Build(hub);
+        var (_, settings, keys) = ShellMenus.Build(mainUi, canvasObj, sound, fit);
+        // The gear only opens: a burst of clicks leaves the settings open, and the close button or Escape shuts them.
+        gear.onClick.AddListener(() => settings.SetActive(true));
+        hub.SettingsPanel = settings;
+        keys.chargeKey = hub.ChargeKey;
+        hub.Late(() => hub.Late(() => keys.tap = hub.TapButton));
 
         hub.Canvas = canvas;
         hub.MainUi = mainUi;

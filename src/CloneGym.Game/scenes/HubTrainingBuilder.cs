@@ -46,11 +46,6 @@ public static class HubTrainingBuilder
                 var tap = TrainingPanelBuilder.TapButton(popUp);
                 hub.TapButton = tap.btn;
             }
-
-            if (hub.FightZone is { } fightZone)
-            {
-                hub.FightReveal = FightRevealBuilder.Build(fightZone);
-            }
         });
     }
 

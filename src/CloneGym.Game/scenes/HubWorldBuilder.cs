@@ -36,6 +36,7 @@ public static class HubWorldBuilder
         hub.ArenaRange = WorldLayout.ArenaRange;
 
         DecorBuilder.Build(world);
+        PlazaLifeBuilder.Build();
 
         var start = SceneKit.Node("PlayerStart", world, WorldLayout.PlayerStart).transform;
         hub.PlayerStart = start;

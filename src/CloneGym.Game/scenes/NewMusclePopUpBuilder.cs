@@ -21,7 +21,7 @@ public static class NewMusclePopUpBuilder
         SceneKit.Label("Title", card.transform, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(800, 110), "NEW MUSCLE FORM!", 78f, Color.FromHex("#FFD23F"));
         SceneKit.Picture("Flex", card.transform, new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(260, 260), "fist");
         SceneKit.Label("Message", card.transform, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(780, 90), "Your body just got bigger and stronger.", 44f);
-        var ok = SceneKit.PushButton("Great", card.transform, new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(420, 130), "button", Color.white, "GREAT!", 60f);
+        var ok = SceneKit.PushButton("Great", card.transform, new Vector2(0.5f, 0f), new Vector2(0, 100), new Vector2(420, 130), "button", Color.white, "GREAT!", 60f).Sounding(SoundIds.Click);
 
         var closer = root.gameObject.AddComponent<ClosePopUp>();
         closer.button = ok;

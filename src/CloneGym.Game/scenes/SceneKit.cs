@@ -75,9 +75,21 @@ public static class SceneKit
         var image = Picture(name, parent, anchor, anchoredPosition, size, sprite, color);
         var button = image.gameObject.AddComponent<Button>();
         button.targetGraphic = image;
+        image.gameObject.AddComponent<ButtonFeedback>();
         if (caption is not null)
         {
             Label("Caption", image.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize);
+        }
+
+        return button;
+    }
+
+    /// <summary>Gives a button made by <see cref="PushButton"/> a sound to answer its press with.</summary>
+    public static Button Sounding(this Button button, int soundId)
+    {
+        if (button.GetComponent<ButtonFeedback>() is { } feedback)
+        {
+            feedback.soundId = soundId;
         }
 
         return button;

@@ -58,48 +58,17 @@ public sealed class GameManager : Behaviour
         {
             PopUpMoney(num, pos);
         }
+        else if (num > 0f)
+        {
+            MoneyEffects.FlyCoins(this);
+        }
 
         SoundManager.instance?.PlayOneShot(clip, 0.7f);
         SavedState.SetFloat(SavedKeys.Money, money);
         ShowMoney();
     }
 
-    public void PopUpMoney(float num, Transform pos)
-    {
-        var r = GameRandom.insideUnitCircle;
-        var ui = UIManager.instance;
-        var camera = Camera.main;
-        if (ui?.NotiCollect is not null && camera is not null)
-        {
-            var s = camera.WorldToScreenPoint(pos.position);
-            var at = new Vector3(s.X + 50f * r.X, s.Y + 50f * r.Y, s.Z);
-            var notice = Instantiate(ui.NotiCollect, at, Quaternion.Identity, ui.mainUI);
-            if (notice.GetComponent<CollectInfo>() is { } info)
-            {
-                if (info.icon is not null)
-                {
-                    info.icon.sprite = icon;
-                    info.icon.SetNativeSize();
-                }
-
-                if (info.value is not null)
-                {
-                    info.value.text = " " + CurrencyManager.Convert(num);
-                }
-            }
-        }
-
-        if (moneyTxt is null)
-        {
-            return;
-        }
-
-        moneyTxt.transform.Pulse(1.1f);
-        if (moneyTxt.transform.parent is { childCount: > 1 } holder)
-        {
-            holder.GetChild(1).Pulse(1.1f);
-        }
-    }
+    public void PopUpMoney(float num, Transform pos) => MoneyEffects.PopUp(this, num, pos);
 
     /// <summary>Adds the nine exercise levels up; from the third call on also the income, power and muscle level.</summary>
     public void GetLevelLessons()

@@ -86,11 +86,13 @@ public sealed class Lessons : Behaviour
         {
             SetBackground(ui?.bgLockBtn);
             SetReacts(false);
+            view.ShowLocked(levelUnlock);
             view.bgMoney?.SetActive(false);
             view.bgMax?.SetActive(false);
             return;
         }
 
+        view.ShowUnlocked();
         var x = currentLevel / 10f;
         var n = (int)x;
         for (var i = 0; i < n && i < view.fillStars.Length; i++)
@@ -98,6 +100,11 @@ public sealed class Lessons : Behaviour
             // A fill still running from a quick earlier purchase would pull the star back.
             view.fillStars[i].KillTweens();
             view.fillStars[i].fillAmount = 1f;
+        }
+
+        if (view.nextStar is { } next)
+        {
+            next.fillAmount = currentLevel >= MaxLevel ? 1f : x - n;
         }
 
         if (currentLevel >= MaxLevel)
@@ -149,6 +156,7 @@ public sealed class Lessons : Behaviour
         var ui = UIManager.instance;
         SetBackground(affordable ? ui?.bgAvailableBtn : ui?.bgLockBtn);
         SetReacts(affordable);
+        upgradeBtn?.ShowAffordable(affordable);
     }
 
     private List<Entity> RowsOf(Data table) => type switch

@@ -11,6 +11,9 @@ public sealed class CharStatus : Behaviour
     public Text? attack;
     public Text? speed;
 
+    /// <summary>The player level, on the badge at the experience bar's start.</summary>
+    public Text? level;
+
     // The stats block would only cover the arena view during a battleground fight.
     protected override void Update() => UIStats?.SetActive(!BattleGroundManager.isFighting);
 }

@@ -2,8 +2,8 @@ using CloneGym.Game.Core;
 namespace CloneGym.Game.Ui;
 
 /// <summary>
-/// The wait between tournament fights, which goes on while the app is away: the saved remainder
-/// less the time since the last pause. It is saved when the app pauses (closing the window pauses
+/// The wait between tournament fights, which goes on while the app is away: counted from the
+/// moment the last fight ended. It is saved when the app pauses (closing the window pauses
 /// it too) and when the hub goes, not every frame.
 /// </summary>
 public sealed class FightCooldownTimer : Behaviour
@@ -14,10 +14,9 @@ public sealed class FightCooldownTimer : Behaviour
 
     protected override void Start()
     {
-        var offline = SavedState.GetString(SavedKeys.Offline, "");
         if (_ui is not null)
         {
-            _ui.delayFight = FightCooldownClock.Remaining(SavedState.GetFloat(SavedKeys.DelayFight, UIManager.FightCooldown), CurrencyManager.Offline(offline));
+            _ui.delayFight = Remaining();
         }
 
         UIManager.availableFight = SavedState.GetInt(SavedKeys.Fight, 1) == 1;
@@ -50,6 +49,24 @@ public sealed class FightCooldownTimer : Behaviour
     }
 
     protected override void OnDestroy() => Save();
+
+    // A fight's end is stamped with its result, so the wait counts from then, through pauses,
+    // closed games and crashes alike; the pause stamp only serves saves from before the stamp.
+    private static float Remaining()
+    {
+        if (FightEndStamp.Has)
+        {
+            return FightEndStamp.Remaining(UIManager.FightCooldown);
+        }
+
+        var saved = SavedState.GetFloat(SavedKeys.DelayFight, UIManager.FightCooldown);
+        if (saved > UIManager.FightCooldown)
+        {
+            Debug.Log($"A saved fight cooldown of {saved} s is longer than {UIManager.FightCooldown} s: it is held to {UIManager.FightCooldown} s");
+        }
+
+        return FightCooldownClock.Remaining(saved, CurrencyManager.Offline(SavedState.GetString(SavedKeys.Offline, "")));
+    }
 
     private void Save()
     {

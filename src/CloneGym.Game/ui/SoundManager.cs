@@ -1,6 +1,7 @@
 namespace CloneGym.Game.Ui;
 
-/// <summary>Plays effects by id or clip and owns the sound and music settings.</summary>
+/// <summary>Plays effects by id or clip and owns the sound and music settings: each can be
+/// switched off, and each has a level from 0 to 1 that the sliders set.</summary>
 public sealed class SoundManager : Behaviour
 {
     public static SoundManager? instance;
@@ -18,6 +19,13 @@ public sealed class SoundManager : Behaviour
 
     public GameObject? musicOff;
 
+    public static float soundVolume = 1f;
+
+    public static float musicVolume = 1f;
+
+    /// <summary>The music source's level at full music volume.</summary>
+    public float musicLevel = 0.5f;
+
     public void PlaySound(int id)
     {
         if (!sound)
@@ -26,7 +34,7 @@ public sealed class SoundManager : Behaviour
         }
 
         clip = clips[id];
-        SoundEff?.PlayOneShot(clip, 1f);
+        SoundEff?.PlayOneShot(clip, soundVolume);
     }
 
     public void PlayOnPos(int id, Transform t)
@@ -37,14 +45,14 @@ public sealed class SoundManager : Behaviour
         }
 
         clip = clips[id];
-        AudioSource.PlayClipAtPoint(clip, t.position, 1f);
+        AudioSource.PlayClipAtPoint(clip, t.position, soundVolume);
     }
 
     public void PlayOneShot(AudioClip? c, float volume)
     {
         if (sound)
         {
-            SoundEff?.PlayOneShot(c, volume);
+            SoundEff?.PlayOneShot(c, volume * soundVolume);
         }
     }
 
@@ -67,11 +75,26 @@ public sealed class SoundManager : Behaviour
         }
     }
 
+    public void SetSoundVolume(float level)
+    {
+        soundVolume = Math.Clamp(level, 0f, 1f);
+        SavedState.SetFloat(SavedKeys.SoundVolume, soundVolume);
+    }
+
+    public void SetMusicVolume(float level)
+    {
+        musicVolume = Math.Clamp(level, 0f, 1f);
+        SavedState.SetFloat(SavedKeys.MusicVolume, musicVolume);
+        MuteMusic();
+    }
+
     protected override void Awake()
     {
         instance = this;
         sound = SavedState.GetInt(SavedKeys.Sound, 1) == 1;
         music = SavedState.GetInt(SavedKeys.Music, 1) == 1;
+        soundVolume = Math.Clamp(SavedState.GetFloat(SavedKeys.SoundVolume, 1f), 0f, 1f);
+        musicVolume = Math.Clamp(SavedState.GetFloat(SavedKeys.MusicVolume, 1f), 0f, 1f);
         if (soundOff is not null && musicOff is not null)
         {
             musicOff.SetActive(!music);
@@ -94,6 +117,7 @@ public sealed class SoundManager : Behaviour
         if (BGM is not null)
         {
             BGM.mute = !music;
+            BGM.volume = musicLevel * musicVolume;
         }
     }
 }

@@ -35,6 +35,9 @@ public sealed class UIManager : Behaviour
     public Transform? ic_attack;
     public Transform? ic_speed;
     public GameObject? EffBuyUpgrade;
+
+    /// <summary>The burst of coins that flies to the balance when a lump of money is paid.</summary>
+    public GameObject? CoinBurst;
     /// <summary>Seconds left of the fight cooldown.</summary>
     public float delayFight = FightCooldown;
     public GameObject? CdInter;

@@ -9,6 +9,7 @@ public sealed class AnalyticsSession
     public const string FileName = "analytics.jsonl";
 
     private readonly List<AnalyticsEvent> _events = [];
+    private bool _fileGivenUp;
 
     public static AnalyticsSession Current => RuntimeScoped<AnalyticsSession>.Current;
 
@@ -27,9 +28,20 @@ public sealed class AnalyticsSession
     {
         var received = new AnalyticsEvent(Runtime.Current.Clock.Now, name, parameters);
         _events.Add(received);
-        if (FilePath is { } path)
+        if (FilePath is not { } path || _fileGivenUp)
+        {
+            return;
+        }
+
+        try
         {
             File.AppendAllText(path, AnalyticsJson.Line(received) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not stop the game over its analytics: the events stay in memory.
+            _fileGivenUp = true;
+            Runtime.Current.Log.Write($"The analytics file {path} cannot be written ({e.Message.ReplaceLineEndings(" ").Trim().TrimEnd('.')}); events are kept in memory only.");
         }
     }
 }

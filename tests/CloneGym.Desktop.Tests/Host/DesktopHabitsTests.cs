@@ -1,5 +1,6 @@
 using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Session;
+using Raylib_cs;
 
 namespace CloneGym.Desktop.Tests.Host;
 
@@ -44,6 +45,31 @@ public sealed class DesktopHabitsTests
     public void A_live_resize_stops_at_the_smallest_window_the_right_way_up(bool landscape, int width, int height) =>
         Assert.Equal((width, height), WindowControls.MinimumSize(landscape));
 
+    // The list is raylib's queue of presses: a tap quicker than a frame is only there, its key
+    // already up again by the time the frame reads which keys are held.
+    [Theory]
+    [InlineData(new[] { KeyboardKey.F11 }, false, true)]
+    [InlineData(new[] { KeyboardKey.Space, KeyboardKey.F11 }, false, true)]
+    [InlineData(new[] { KeyboardKey.Enter }, true, true)]
+    [InlineData(new[] { KeyboardKey.Enter }, false, false)]
+    [InlineData(new KeyboardKey[0], true, false)]
+    public void Full_screen_follows_a_tap_of_its_keys_however_quick(KeyboardKey[] pressed, bool altHeld, bool toggles) =>
+        Assert.Equal(toggles, WindowControls.TogglesFullscreen(pressed, altHeld));
+
+    [Theory]
+    [InlineData(200, 300, 360, 640)]
+    [InlineData(300, 200, 640, 360)]
+    [InlineData(360, 500, 360, 640)]
+    [InlineData(900, 300, 900, 360)]
+    [InlineData(360, 640, 0, 0)]
+    [InlineData(960, 540, 0, 0)]
+    [InlineData(1080, 1920, 0, 0)]
+    public void A_window_dragged_below_the_minimum_grows_back_to_it_even_without_a_window_manager(int width, int height, int grownWidth, int grownHeight)
+    {
+        var grown = WindowControls.AtLeastMinimum(width, height);
+        Assert.Equal(grownWidth == 0 ? null : (grownWidth, grownHeight), grown);
+    }
+
     [Fact]
     public void Without_a_display_named_there_is_no_display()
     {
@@ -75,6 +101,39 @@ public sealed class DesktopHabitsTests
                 Assert.Equal(["Tutorial step 0", "Tutorial step 1"], File.ReadAllLines(Path.Combine(folder, HostLog.FileName)));
                 Assert.Equal(verbose ? "Tutorial step 0\nTutorial step 1\n" : string.Empty, console.ToString().Replace("\r\n", "\n", StringComparison.Ordinal));
             }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_log_file_on_a_full_disk_is_given_up_with_one_console_line_and_the_game_goes_on()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        var folder = Directory.CreateTempSubdirectory("clonegym-log-").FullName;
+        try
+        {
+            // Every write to /dev/full fails as a full disk does.
+            File.CreateSymbolicLink(Path.Combine(folder, HostLog.FileName), "/dev/full");
+            var console = new StringWriter();
+            using (var log = new HostLog(echo: false, console))
+            {
+                log.Write("Tutorial step 0");
+                log.Attach(folder);
+                for (var i = 0; i < 2000; i++)
+                {
+                    log.Write("Progress can't be saved: the disk is full; the game keeps it and tries again.");
+                }
+            }
+
+            var line = Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"The log {Path.Combine(folder, HostLog.FileName)} cannot be written", line, StringComparison.Ordinal);
         }
         finally
         {

@@ -78,6 +78,24 @@ public sealed class SessionSaveTests : IDisposable
     }
 
     [Fact]
+    public void Another_backup_is_taken_after_each_ten_minutes_of_play()
+    {
+        using var session = GameSession.Open(_folder, seed: 1, scene: null, log: _ => { });
+        var backups = new SaveBackups(_folder);
+        Assert.Single(backups.List());
+
+        PlayFor(session, SessionSave.BackupInterval - 1);
+        Assert.Single(backups.List());
+        GameManager.instance!.UpdateMoney(5000f, null);
+        PlayFor(session, 2);
+
+        var newest = backups.List();
+        Assert.Equal(2, newest.Count);
+        using var store = new SqliteKeyValueStore(newest[0]);
+        Assert.True((float)store.LoadAll()["money"] >= 5000f);
+    }
+
+    [Fact]
     public void Every_key_the_game_writes_while_it_is_played_has_a_rule()
     {
         using var session = GameSession.Open(_folder, seed: 3, scene: null, log: _ => { });
@@ -99,6 +117,15 @@ public sealed class SessionSaveTests : IDisposable
         Assert.Contains("offline", seen);
         Assert.DoesNotContain(seen, key => SavedKeySchema.Instance.RuleFor(key) is null);
         Assert.Empty(SavedValueCheck.Check(session.Runtime.Saved.Values, SavedKeySchema.Instance));
+    }
+
+    private static void PlayFor(GameSession session, double seconds)
+    {
+        const float step = 1f / 10f;
+        for (var played = 0.0; played < seconds; played += step)
+        {
+            session.Runtime.Tick(step);
+        }
     }
 
     private void WriteSave(Dictionary<string, object?> values)

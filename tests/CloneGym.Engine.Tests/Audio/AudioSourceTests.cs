@@ -124,4 +124,29 @@ public sealed class AudioSourceTests : EngineTest
         Assert.True(copy.isPlaying);
         Assert.Contains(copy, Runtime.Audio.Playing);
     }
+
+    [Fact]
+    public void Stopping_a_source_cuts_the_one_shots_it_is_still_sounding_and_only_those()
+    {
+        _source.PlayOneShot(Coin);
+        Tick(5, 0.05f);
+
+        Assert.True(_source.isPlayingOneShots);
+        _source.Stop();
+
+        Assert.False(_source.isPlayingOneShots);
+        Assert.Contains(_source, Runtime.Audio.Stopped);
+    }
+
+    [Fact]
+    public void Stopping_a_source_whose_one_shots_have_ended_tells_the_host_nothing()
+    {
+        _source.PlayOneShot(Coin);
+        Tick(10, 0.05f);
+
+        _source.Stop();
+
+        Assert.False(_source.isPlayingOneShots);
+        Assert.DoesNotContain(_source, Runtime.Audio.Stopped);
+    }
 }

@@ -44,6 +44,23 @@ public sealed class SceneLoadTests : EngineTest
     }
 
     [Fact]
+    public void A_load_clears_the_old_scenes_walkable_ground()
+    {
+        Runtime.Scenes.Register("Walkable", _ =>
+        {
+            Physics.World.Block("Floor", System.Numerics.Vector3.Zero, new System.Numerics.Vector3(20f, 1f, 20f), walkable: true);
+            Runtime.Navigation.Bake();
+        });
+        Runtime.Scenes.LoadNow("Walkable");
+        Assert.True(Runtime.Navigation.HasGrid);
+
+        Runtime.Scenes.LoadNow("LoadingScene");
+
+        Assert.False(Runtime.Navigation.HasGrid);
+        Assert.False(Runtime.Navigation.SamplePosition(System.Numerics.Vector3.Zero, out _, 5f));
+    }
+
+    [Fact]
     public void A_load_by_build_index_takes_the_scene_at_that_place()
     {
         Runtime.Scenes.LoadNow("Hub");

@@ -146,4 +146,42 @@ public sealed class TransformTests : EngineTest
         Assert.Equal(1, _child.GetSiblingIndex());
         Assert.True(grandchild.IsChildOf(_parent));
     }
+
+    public static TheoryData<Vector3, Vector3, Vector3, Vector3> LookCases => new()
+    {
+        // Looking along +Z with the world's up is the identity.
+        { new Vector3(0, 0, 5), Vector3.UnitY, Vector3.UnitZ, Vector3.UnitY },
+
+        // A label turned like a camera that looks down at 45 degrees keeps that camera's up.
+        { new Vector3(0, -1, 1), Vector3.Normalize(new Vector3(0, 1, 1)), Vector3.Normalize(new Vector3(0, -1, 1)), Vector3.Normalize(new Vector3(0, 1, 1)) },
+
+        // An up that leans along the view is squared to it: only its part across the view counts.
+        { new Vector3(0, 0, 4), new Vector3(0, 1, 1), Vector3.UnitZ, Vector3.UnitY },
+
+        // Sideways up rolls the object over.
+        { new Vector3(0, 0, 3), Vector3.UnitX, Vector3.UnitZ, Vector3.UnitX },
+    };
+
+    [Theory]
+    [MemberData(nameof(LookCases))]
+    public void LookAt_points_forward_at_the_target_with_the_given_up_as_near_up_as_it_can_be(Vector3 target, Vector3 up, Vector3 forward, Vector3 expectedUp)
+    {
+        var looker = new GameObject("Looker").transform;
+
+        looker.LookAt(target, up);
+
+        Near(forward, looker.forward);
+        Near(expectedUp, looker.up);
+    }
+
+    [Fact]
+    public void LookAt_its_own_position_leaves_the_rotation_alone()
+    {
+        _child.localRotation = Vec.Euler(10, 20, 30);
+        var before = _child.rotation;
+
+        _child.LookAt(_child.position, Vector3.UnitX);
+
+        Assert.Equal(before, _child.rotation);
+    }
 }

@@ -18,7 +18,7 @@ public sealed class SaveBackupsTests : IDisposable
         var backups = new SaveBackups(_folder.Path);
         using var store = new SqliteKeyValueStore(SavePath);
         Directory.CreateDirectory(backups.Folder);
-        File.WriteAllText(Path.Combine(backups.Folder, "save-20261222-225000.db.partial"), "killed mid-copy");
+        File.WriteAllText(Path.Combine(backups.Folder, "save-000001-20261222-225000.db.partial"), "killed mid-copy");
 
         for (var i = 0; i < 10; i++)
         {
@@ -33,6 +33,38 @@ public sealed class SaveBackupsTests : IDisposable
         Assert.Empty(Directory.GetFiles(backups.Folder, "*.partial"));
         using var newest = new SqliteKeyValueStore(kept[0]);
         Assert.Equal(9f, newest.LoadAll()["money"]);
+    }
+
+    [Fact]
+    public void A_clock_set_back_never_makes_the_newest_backup_the_first_removed_or_the_last_restored()
+    {
+        var backups = new SaveBackups(_folder.Path);
+        using (var store = new SqliteKeyValueStore(SavePath))
+        {
+            for (var i = 0; i < SaveBackups.Kept; i++)
+            {
+                store.Commit(new Dictionary<string, object?> { ["money"] = (float)i });
+                backups.Write(store, _start.AddMinutes(10 * i));
+            }
+
+            // Ten days back, and twice within one second.
+            store.Commit(new Dictionary<string, object?> { ["money"] = 100f });
+            backups.Write(store, _start.AddDays(-10));
+            store.Commit(new Dictionary<string, object?> { ["money"] = 101f });
+            backups.Write(store, _start.AddDays(-10));
+        }
+
+        var kept = backups.List();
+        Assert.Equal(SaveBackups.Kept, kept.Count);
+        Assert.Equal([_start.AddDays(-10), _start.AddDays(-10), _start.AddMinutes(70)], kept.Take(3).Select(SaveBackups.TakenAt));
+        File.WriteAllText(SavePath, "damaged");
+        File.Delete(SavePath + "-wal");
+
+        var opened = SaveOpener.Open(_folder.Path, _clock);
+        using (opened.Store)
+        {
+            Assert.Equal(101f, opened.Store.LoadAll()["money"]);
+        }
     }
 
     [Fact]

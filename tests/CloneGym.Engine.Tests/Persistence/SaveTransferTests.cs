@@ -31,6 +31,28 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Equal(10f, replaced.LoadAll()["money"]);
     }
 
+    [Fact]
+    public void Exporting_a_damaged_save_sends_its_newest_backup_and_says_so()
+    {
+        Save(_from, new() { ["money"] = 77f });
+        using (var store = new SqliteKeyValueStore(_from.File(SaveOpener.FileName)))
+        {
+            new SaveBackups(_from.Path).Write(store, _clock.Now.AddMinutes(-30));
+        }
+
+        File.WriteAllText(_from.File(SaveOpener.FileName), "damaged");
+        File.Delete(_from.File(SaveOpener.FileName + "-wal"));
+        var file = _outside.File("mine.clonegym");
+
+        var exported = SaveTransfer.Export(_from.Path, file, _clock);
+
+        Assert.StartsWith("The saved game could not be read", exported, StringComparison.Ordinal);
+        Assert.Contains("the backup from 2026-12-22 22:34 was restored", exported, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', exported);
+        using var sent = new SqliteKeyValueStore(file);
+        Assert.Equal(77f, sent.LoadAll()["money"]);
+    }
+
     public static TheoryData<string> NotSaves => ["random bytes", "an empty file", "a save with nothing in it", "a level out of range", "a missing file"];
 
     [Theory]

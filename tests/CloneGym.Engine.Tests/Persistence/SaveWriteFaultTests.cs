@@ -66,6 +66,50 @@ public sealed class SaveWriteFaultTests : IDisposable
         Assert.Equal(3, saved.Store.LoadAll()["levelPlayer"]);
     }
 
+    [Fact]
+    public async Task Closing_waits_a_moment_for_another_programs_lock_so_the_last_progress_is_kept()
+    {
+        var lines = new List<string>();
+        var saved = new SavedStateService(new SqliteKeyValueStore(DbPath)) { Log = lines.Add };
+        saved.SetInt("levelPlayer", 2);
+        saved.Flush();
+        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DbPath, Pooling = false }.ToString());
+        other.Open();
+        var holding = other.BeginTransaction(deferred: false);
+        saved.SetInt("levelPlayer", 3);
+        saved.FlushNow();
+        Assert.Equal("another program is using the save", saved.WriteProblem);
+
+        var letGo = Task.Run(async () =>
+        {
+            await Task.Delay(250);
+            holding.Rollback();
+        });
+        saved.Dispose();
+        await letGo;
+
+        Assert.DoesNotContain(lines, line => line.StartsWith("Progress since the last save was lost", StringComparison.Ordinal));
+        using var reopened = new SqliteKeyValueStore(DbPath);
+        Assert.Equal(3, reopened.LoadAll()["levelPlayer"]);
+    }
+
+    [Fact]
+    public void A_read_only_save_is_refused_at_opening_and_the_folder_is_left_as_it_was()
+    {
+        using (var store = new SqliteKeyValueStore(DbPath))
+        {
+            store.Commit(new Dictionary<string, object?> { ["money"] = 200f });
+        }
+
+        var before = _folder.Names();
+        using var readOnly = new ReadOnlyFile(DbPath);
+
+        var refused = Assert.Throws<SaveWriteException>(() => new SqliteKeyValueStore(DbPath));
+
+        Assert.Equal("the save is read-only", refused.Reason);
+        Assert.Equal(before, _folder.Names());
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private static object? Pragma(SqliteConnection connection, string pragma)

@@ -87,6 +87,26 @@ public sealed class AnalyticsFileTests : IDisposable
     }
 
     [Fact]
+    public void An_analytics_file_on_a_full_disk_is_given_up_with_one_log_line_and_the_events_kept_in_memory()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        // Every write to /dev/full fails as a full disk does.
+        File.CreateSymbolicLink(Path.Combine(_folder, AnalyticsSession.FileName), "/dev/full");
+        StaticState.Reset();
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = _folder });
+
+        AnalyticManager.LogEventUpgrade("Legs", "Squat", 3);
+        AnalyticManager.LogEventKill(5);
+
+        Assert.Equal(["ButtonUpgrade", "BattlegroundKill"], AnalyticsSession.Current.Events.Select(e => e.Name));
+        Assert.Single(runtime.Log.Lines, line => line.StartsWith("The analytics file", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_a_data_folder_events_stay_in_memory_only()
     {
         StaticState.Reset();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using CloneGym.Engine.Persistence;
 using CloneGym.Game.Core;
 
@@ -29,6 +30,12 @@ public sealed class SavedKeySchemaTests
         { "unlockedCenterMap2", -1, 0 },
         { "offline", "12/22/2026 11:04:05 PM", "" },
         { "money", "lots", 200f },
+        { "levelEnemy", 0, 1 },
+        { "levelEnemy", 400, 26 },
+        { "soundVolume", float.NaN, 1f },
+        { "musicVolume", 4f, 1f },
+        { "uiScale", 0.1f, 0.8f },
+        { "fullScreen", -1, 0 },
     };
 
     [Theory]
@@ -64,6 +71,28 @@ public sealed class SavedKeySchemaTests
         };
 
         Assert.Empty(SavedValueCheck.Check(values, _schema));
+    }
+
+    [Fact]
+    public void A_player_who_has_won_every_chapter_keeps_the_end_view_and_the_fight_end_stamp()
+    {
+        var values = new Dictionary<string, object>
+        {
+            ["levelEnemy"] = 26,
+            ["fightEnd"] = OfflineStamp.Format(new DateTime(2026, 12, 22, 23, 4, 5)),
+        };
+
+        Assert.Empty(SavedValueCheck.Check(values, _schema));
+    }
+
+    [Fact]
+    public void Every_fixed_key_the_game_saves_has_a_rule()
+    {
+        var keys = typeof(SavedKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral && field.FieldType == typeof(string))
+            .Select(field => (string)field.GetRawConstantValue()!);
+
+        Assert.DoesNotContain(keys, key => _schema.RuleFor(key) is null);
     }
 
     [Fact]

@@ -101,6 +101,18 @@ public sealed class TableRulesTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void A_bot_group_of_no_bots_is_refused_naming_its_row_and_field(int num)
+    {
+        DataMap[] map2 = [new() { num = 2, minLevel = 1, maxLevel = 5 }, new() { num = num, minLevel = 1, maxLevel = 5 }];
+
+        var error = Assert.Throws<ContentException>(() => DataMap.Check(map2, "BattleGroundManager", "map2"));
+
+        Assert.Equal($"BattleGroundManager: map2 row 1: num is {num}, must be at least 1", error.Message);
+    }
+
     [Fact]
     public void An_arena_with_no_bot_groups_passes_but_a_missing_array_does_not()
     {

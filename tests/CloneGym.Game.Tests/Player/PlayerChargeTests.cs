@@ -1,6 +1,6 @@
 using System.Numerics;
 using CloneGym.Engine.Input;
-
+using CloneGym.Engine.Rendering;
 using CloneGym.Game.Core;
 
 namespace CloneGym.Game.Tests.Player;
@@ -46,5 +46,39 @@ public sealed class PlayerChargeTests
 
         Assert.Equal(AnimNames.Kame, stage.State);
         Assert.Equal(from, stage.Character.transform.position);
+    }
+
+    [Fact]
+    public void The_beam_is_a_glowing_core_in_a_glow_that_narrows_with_sparks_only_while_it_fires()
+    {
+        using var stage = PlayerStage.Open();
+        var beam = stage.Charge.beam!;
+        var sparks = stage.Character.GetComponentsInChildren<ParticleSystem>(includeInactive: true).Single(p => p.style == ParticleStyle.Stream);
+        var glow = beam.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.name.StartsWith("Glow", StringComparison.Ordinal))
+            .OrderBy(r => r.transform.localPosition.Z)
+            .Select(r => r.transform.localScale.X)
+            .ToList();
+
+        // Not one flat rod: wider at the hands than at the far end.
+        Assert.True(glow.Count >= 2, "the glow comes in lengths");
+        Assert.Equal(glow.OrderByDescending(w => w), glow);
+        Assert.True(glow[0] > glow[^1]);
+        Assert.All(beam.GetComponentsInChildren<MeshRenderer>(), r =>
+        {
+            Assert.True(r.sharedMaterial!.transparent, $"{r.name} is see-through");
+            Assert.Equal("glow", r.sharedMaterial.texture);
+            Assert.False(r.castShadows, $"{r.name} casts no shadow");
+        });
+        Assert.False(sparks.isPlaying);
+
+        stage.PressKey(KeyCode.A);
+        stage.Wait(2.2f);
+        Assert.True(beam.localScale.Z > 1f, "the beam is out");
+        Assert.True(sparks.isPlaying, "sparks run along the beam while it fires");
+
+        stage.Wait(1.5f);
+        Assert.Equal(Vector3.Zero, beam.localScale);
+        Assert.False(sparks.isPlaying, "the sparks stop with the beam");
     }
 }

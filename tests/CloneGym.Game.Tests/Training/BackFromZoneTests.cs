@@ -1,4 +1,5 @@
 using System.Numerics;
+using CloneGym.Engine.Input;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Core;
 using CloneGym.Game.Scenes.World;
@@ -47,5 +48,58 @@ public sealed class BackFromZoneTests
         Assert.True(Vector3.Distance(from, hub.Player.transform.position) > 3f, "the player walks away");
         Assert.False(hub.Player.isTraining);
         Assert.True(hub.Ui.mainControl.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("Arm", "Leg", 1)]
+    [InlineData("Leg", "Arm", 1)]
+    [InlineData("Arm", "Body", 3)]
+    public void After_Back_from_one_zone_the_next_zone_takes_the_player_in(string first, string second, int level)
+    {
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, level));
+        var zone = hub.Zone(first);
+        hub.WalkWithStick(first, 20f);
+        hub.WaitUntil(() => hub.Clones().Count == zone.availibleTools && hub.Clones().All(c => c.startTraining), 10f, "the clones to train");
+        zone.panelTool!.GetComponentInChildren<Button>()!.onClick.Invoke();
+        hub.WaitUntil(() => !hub.Player.isTraining, 15f, "the clones to come home");
+        hub.WaitUntil(() => hub.Ui.mainControl!.activeSelf, 6f, "the grow sequence to hand the controls back");
+
+        var next = hub.Zone(second);
+        hub.WalkWithStick(second, 30f);
+        hub.WaitUntil(() => hub.Clones().Count == next.availibleTools && hub.Clones().All(c => c.startTraining), 10f, "the second zone's clones to train");
+        Assert.True(hub.Ui.trainingPopUp!.gameObject.activeSelf);
+        Assert.False(hub.Ui.mainControl!.activeSelf);
+        Assert.True(next.inUse);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void Neither_the_charge_key_nor_the_stick_during_the_grow_after_Back_keeps_the_controls_away(bool charge, bool stick)
+    {
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 12));
+        var zone = hub.Zone("Body");
+        hub.WalkWithStick("Body", 20f);
+        hub.WaitUntil(() => hub.Clones().Count == zone.availibleTools && hub.Clones().All(c => c.startTraining), 10f, "the clones to train");
+        zone.panelTool!.GetComponentInChildren<Button>()!.onClick.Invoke();
+        hub.WaitUntil(() => !hub.Player.isTraining, 15f, "the clones to come home");
+
+        // The flex has begun: the charge key pressed and the stick held back toward the zone.
+        if (charge)
+        {
+            hub.Game.Runtime.Input.PressKey(KeyCode.A);
+        }
+
+        if (stick)
+        {
+            var back = zone.center!.position - hub.Player.transform.position;
+            hub.Joystick.overrideDirection = Vector2.Normalize(new Vector2(back.X, back.Z));
+        }
+
+        hub.WaitUntil(() => hub.Ui.mainControl!.activeSelf, 6f, "the grow sequence to hand the controls back");
+        hub.Joystick.overrideDirection = null;
+        Assert.False(hub.Player.isTraining);
+        Assert.False(zone.inUse);
     }
 }

@@ -41,6 +41,10 @@ public sealed class SavedKeysTests
         [SavedKeys.CurrentTut] = typeof(int),
         [SavedKeys.Sound] = typeof(int),
         [SavedKeys.Music] = typeof(int),
+        [SavedKeys.SoundVolume] = typeof(float),
+        [SavedKeys.MusicVolume] = typeof(float),
+        [SavedKeys.UiScale] = typeof(float),
+        [SavedKeys.FullScreen] = typeof(int),
     };
 
     private static readonly string[] ArenaCentres = ["CenterMap1", "CenterMap2"];

@@ -2,6 +2,7 @@ using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Navigation;
 using CloneGym.Engine.Persistence;
+using CloneGym.Engine.Timing;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Fight;
 using CloneGym.Game.Player;
@@ -17,9 +18,9 @@ namespace CloneGym.Game.Tests.Training;
 /// </summary>
 internal sealed class TrainingHub : IDisposable
 {
-    public TrainingHub(MemoryKeyValueStore? store = null, Action<SavedStateService>? save = null)
+    public TrainingHub(MemoryKeyValueStore? store = null, Action<SavedStateService>? save = null, ManualWallClock? clock = null)
     {
-        Game = new GameHarness(store);
+        Game = new GameHarness(store, clock);
         save?.Invoke(Game.Saved);
         Game.LoadHub();
     }

@@ -63,8 +63,8 @@ public sealed class UnlockTests
     {
         using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 2));
         var body = hub.Zone("Body");
-        var fightCam = hub.FightReveal.focusCam!;
-        var fightIcon = hub.FightReveal.icon!;
+        var fightCam = ShowPopUpFIghting.CamFocusFightManager!;
+        var fightIcon = ShowPopUpFIghting.iconFight!;
         Assert.False(fightIcon.activeSelf);
 
         hub.Player.UpdateExp(hub.Player.maxExp[2]);
@@ -84,9 +84,11 @@ public sealed class UnlockTests
     {
         using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 3));
 
-        Assert.True(hub.FightReveal.icon!.activeSelf);
-        Assert.False(hub.FightReveal.focusCam!.activeSelf);
-        Assert.Same(hub.FightReveal.icon, ShowPopUpFIghting.iconFight);
+        Assert.True(ShowPopUpFIghting.iconFight!.activeSelf);
+        Assert.False(ShowPopUpFIghting.CamFocusFightManager!.activeSelf);
+        // The ring's own icon and camera, not copies beside it.
+        var ring = ShowPopUpFIghting.iconFight!.GetComponentInParent<ShowPopUpFIghting>()!;
+        Assert.Same(ring.transform, ShowPopUpFIghting.CamFocusFightManager!.transform.parent);
     }
 
     [Fact]

@@ -61,6 +61,30 @@ public sealed class CanvasReferenceScalerTests
         }
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 1.3f, 1f)]
+    [InlineData(1080, 1920, 0.8f, 0.8f)]
+    [InlineData(540, 1200, 1.2f, 1f)]
+    [InlineData(1920, 1080, 1.3f, 1.3f)]
+    [InlineData(800, 600, 1.3f, 1.3f)]
+    [InlineData(800, 600, 0.8f, 0.8f)]
+    public void The_ui_scale_grows_or_shrinks_the_fit_but_never_past_the_layouts_width(int width, int height, float asked, float given)
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        var (scaler, reference) = BuildCanvas(runtime, width, height);
+        runtime.Tick(1f / 60f);
+        runtime.Tick(1f / 60f);
+        var plain = scaler.scaleFactor;
+
+        reference.uiScale = asked;
+        runtime.Tick(1f / 60f);
+        runtime.Tick(1f / 60f);
+
+        Assert.Equal(given, reference.appliedScale, 3);
+        Assert.Equal(plain * given, scaler.scaleFactor, 3);
+        Assert.True(width / scaler.scaleFactor >= 1080f - 0.5f, "the canvas is narrower than the layout");
+    }
+
     private static (CanvasScaler Scaler, CanvasReferenceScaler Reference) BuildCanvas(Runtime runtime, int width, int height)
     {
         runtime.Screen.width = width;

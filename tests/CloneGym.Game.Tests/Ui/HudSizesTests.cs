@@ -1,4 +1,5 @@
 using CloneGym.Engine.Core;
+using CloneGym.Engine.Timing;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Training;
@@ -10,23 +11,27 @@ public sealed class HudSizesTests
 {
     private static readonly string[] _topBar = ["Status", "MoneyBar", "Income", "GearBack"];
 
-    public static TheoryData<int, int> Sizes() => new()
+    private static readonly (int Width, int Height)[] _sizes =
+        [(540, 960), (960, 540), (1280, 720), (800, 600), (1080, 1920), (360, 640), (1920, 1080), (1080, 2400)];
+
+    // Each size at the plain fit and at the largest UI scale the settings offer.
+    public static TheoryData<int, int, float> Sizes()
     {
-        { 540, 960 },
-        { 960, 540 },
-        { 1280, 720 },
-        { 800, 600 },
-        { 1080, 1920 },
-        { 360, 640 },
-        { 1920, 1080 },
-        { 1080, 2400 },
-    };
+        var data = new TheoryData<int, int, float>();
+        foreach (var (width, height) in _sizes)
+        {
+            data.Add(width, height, 1f);
+            data.Add(width, height, DisplaySettings.MaxScale);
+        }
+
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void After_a_resize_the_hud_fits_the_window_and_tap_stays_clear_of_the_header(int width, int height)
+    public void After_a_resize_the_hud_fits_the_window_and_tap_stays_clear_of_the_header(int width, int height, float scale)
     {
-        using var game = ShellGame.Saved(("levelPlayer", 2));
+        using var game = ShellGame.Saved(("levelPlayer", 2), ("uiScale", scale));
         game.Runtime.Screen.width = 540;
         game.Runtime.Screen.height = 960;
         game.LoadHub();
@@ -58,6 +63,48 @@ public sealed class HudSizesTests
             Assert.False(Overlap(tap, Box(other)), $"TAP! overlaps {other.name} at {width}x{height}");
             Assert.False(Overlap(Box(header), Box(other)), $"the header overlaps {other.name} at {width}x{height}");
         }
+    }
+
+    public static TheoryData<int, int, float> SizesAndScales()
+    {
+        var data = new TheoryData<int, int, float>();
+        foreach (var (width, height) in new[] { (540, 960), (960, 540), (1280, 720), (1080, 1920), (360, 640) })
+        {
+            foreach (var scale in new[] { 0.8f, 1f, 1.3f })
+            {
+                data.Add(width, height, scale);
+            }
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SizesAndScales))]
+    public void The_pause_menu_the_settings_and_the_charge_key_fit_the_window_at_every_ui_scale(int width, int height, float scale)
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 3), ("uiScale", scale));
+        game.Runtime.Screen.width = width;
+        game.Runtime.Screen.height = height;
+        game.LoadHub();
+        game.Tick(2);
+
+        // The charge key sits clear of the strip and of the booster column above it.
+        AssertInside(game, "ChargeKey", width, height);
+        Assert.False(Overlap(Box(game.Named("ChargeKey")), Box(game.Named("UpgradePanel"))), "the charge key overlaps the upgrade strip");
+        Assert.False(Overlap(Box(game.Named("ChargeKey")), Box(game.Named("BoosterPanel"))), "the charge key overlaps the boosters");
+
+        foreach (var modal in new[] { "Pause", "Settings" })
+        {
+            game.Named(modal).SetActive(true);
+            game.Tick();
+            var panel = game.Named(modal).transform.Find("Panel")!.gameObject;
+            var box = Box(panel);
+            Assert.True(box.xMin >= -0.5f && box.yMin >= -0.5f && box.xMax <= width + 0.5f && box.yMax <= height + 0.5f, $"the {modal} panel at {box} leaves the {width}x{height} window");
+            game.Named(modal).SetActive(false);
+        }
+
+        Time.timeScale = 1f;
     }
 
     private static void AssertInside(GameHarness game, string name, int width, int height)

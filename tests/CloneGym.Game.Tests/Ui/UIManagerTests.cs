@@ -149,15 +149,15 @@ public sealed class UIManagerTests
     }
 
     [Fact]
-    public void Entering_the_fight_without_a_fight_scene_in_the_build_stays_in_the_hub_and_says_so()
+    public void Entering_an_available_fight_opens_the_fight_scene_at_the_end_of_the_frame()
     {
         using var game = new GameHarness().LoadHub();
 
         game.Find<UIManager>().GoToFightScene();
+        Assert.Equal("HubScene", game.Runtime.Scenes.activeScene?.name);
         game.Tick();
 
-        Assert.Equal("HubScene", game.Runtime.Scenes.activeScene?.name);
-        Assert.Single(ShellGame.LogLines("TempFightingScene"));
+        Assert.Equal("TempFightingScene", game.Runtime.Scenes.activeScene?.name);
     }
 
     [Fact]

@@ -18,23 +18,54 @@ public static class PlayerBeams
     }
 
     /// <summary>
-    /// The beam runs along the pivot's own z from the hands: at the release scale (20, 20, 30)
-    /// it is 0.6 thick and 30 long.
+    /// The beam runs along the pivot's own z from the hands: at the release scale (20, 20, 30) it
+    /// is 30 long, a white-hot core inside a blue glow that tapers toward the far end, a flare at
+    /// the hands and a bright head; sparks fly along it while it fires.
     /// </summary>
     public static Transform Beam(Transform character)
     {
         var pivot = SceneKit.Node("BlueBeam", character, HandHeight);
         pivot.transform.localScale = Vector3.Zero;
-        var shaft = SceneKit.Prop("Shaft", pivot.transform, PrimitiveShape.Cylinder, Color.FromHex("#3FA9FF").WithAlpha(0.6f), new Vector3(0, 0, 0.5f), new Vector3(0.03f, 1f, 0.03f));
+
+        // Three lengths of glow in a fainter halo, each thinner than the last, so the beam narrows as it goes.
+        float[] widths = [0.06f, 0.048f, 0.034f];
+        for (var i = 0; i < widths.Length; i++)
+        {
+            var from = i / (float)widths.Length;
+            var to = (i + 1) / (float)widths.Length;
+            Shaft("Halo" + i, pivot.transform, from, to, widths[i] * 1.9f, Color.FromHex("#3FA9FF").WithAlpha(0.16f));
+            Shaft("Glow" + i, pivot.transform, from, to, widths[i], Color.FromHex("#3FA9FF").WithAlpha(0.38f));
+        }
+
+        Shaft("Core", pivot.transform, 0f, 1f, 0.018f, Color.FromHex("#E8FBFF").WithAlpha(0.95f));
+        Glowing(SceneKit.Prop("Flare", pivot.transform, PrimitiveShape.Sphere, Color.FromHex("#9BE8FF").WithAlpha(0.6f), Vector3.Zero, new Vector3(0.09f, 0.09f, 0.004f)));
+        Glowing(SceneKit.Prop("Head", pivot.transform, PrimitiveShape.Sphere, Color.FromHex("#CFF6FF").WithAlpha(0.7f), new Vector3(0, 0, 1f), new Vector3(0.05f, 0.05f, 0.003f)));
+
+        var sparks = SceneKit.Node("BeamSparks", character, HandHeight).AddComponent<ParticleSystem>();
+        sparks.style = ParticleStyle.Stream;
+        sparks.color = Color.FromHex("#D8FAFF");
+        sparks.loop = true;
+        sparks.playOnAwake = false;
+        sparks.duration = 0.5f;
+        sparks.size = 1.5f;
+        sparks.count = 32;
+        pivot.AddComponent<BeamSparks>().sparks = sparks;
+        return pivot.transform;
+    }
+
+    // A glowing length of the beam from a fraction of its run to another, the given thickness in pivot units.
+    private static void Shaft(string name, Transform pivot, float from, float to, float width, Color color)
+    {
+        var shaft = SceneKit.Prop(name, pivot, PrimitiveShape.Cylinder, color, new Vector3(0, 0, (from + to) / 2f), new Vector3(width, to - from, width));
         shaft.transform.localRotation = Vec.Euler(90, 0, 0);
         Glowing(shaft);
-        return pivot.transform;
     }
 
     private static void Glowing(GameObject shape)
     {
         var renderer = shape.GetComponent<MeshRenderer>()!;
         renderer.castShadows = false;
+        renderer.sharedMaterial!.texture = "glow";
         renderer.sharedMaterial!.transparent = true;
     }
 }

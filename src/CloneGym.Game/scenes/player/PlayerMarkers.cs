@@ -14,14 +14,8 @@ public static class PlayerMarkers
     /// <summary>A world label over the head showing the power level while the battleground runs.</summary>
     public static InfoBG Info(Transform player)
     {
-        var holder = SceneKit.Node("Info", player, new Vector3(0, 2.5f, 0));
-        var info = holder.AddComponent<InfoBG>();
-        var level = SceneKit.Node("Level", holder.transform).AddComponent<Text>();
-        level.text = "1";
-        level.fontSize = 40f;
-        level.raycastTarget = false;
-        info.level = level;
-        holder.SetActive(false);
+        var info = Battleground.FighterLabelBuilder.Build(player, 2.5f, withFlag: false, "YOU", Color.FromHex("#FFD34D"));
+        info.gameObject.SetActive(false);
         return info;
     }
 

@@ -36,7 +36,8 @@ internal static class ShellBoosters
     // Child 0 is the ad badge, child 1 the draining ring: the manager reads them by index.
     private static Button Timed(Transform column, string name, float y, string icon, string caption, Color tint)
     {
-        var button = SceneKit.PushButton(name, column, ShellKit.Centre, new Vector2(0f, y), ButtonSize, ButtonFace, tint);
+        var button = SceneKit.PushButton(name, column, ShellKit.Centre, new Vector2(0f, y), ButtonSize, ButtonFace, tint).Sounding(SoundIds.Click);
+        Steady(button);
         var badge = ShellKit.Centred("Ad", button.transform, new Vector2(52f, 52f), new Vector2(64f, 44f), "panel", ShellPalette.Orange);
         ShellKit.Caption("AdText", badge.transform, Vector2.Zero, new Vector2(64f, 44f), "AD", 26f);
         badge.gameObject.SetActive(false);
@@ -55,10 +56,20 @@ internal static class ShellBoosters
     // Child 0 carries the amount label.
     private static GameObject Bonus(Transform column)
     {
-        var button = SceneKit.PushButton("BonusMoney", column, ShellKit.Centre, new Vector2(0f, -170f), ButtonSize, ButtonFace, ShellPalette.Gold);
+        var button = SceneKit.PushButton("BonusMoney", column, ShellKit.Centre, new Vector2(0f, -170f), ButtonSize, ButtonFace, ShellPalette.Gold).Sounding(SoundIds.Click);
+        Steady(button);
         ShellKit.Caption("Amount", button.transform, new Vector2(0f, -50f), new Vector2(150f, 40f), "0", 32f);
         ShellKit.Centred("Icon", button.transform, new Vector2(0f, 14f), new Vector2(84f, 84f), "coin", Color.white);
         button.gameObject.AddComponent<DelayShowUp>();
         return button.gameObject;
+    }
+
+    // A booster button breathes on its own slow pulse, which a press's punch would cut short.
+    private static void Steady(Button button)
+    {
+        if (button.GetComponent<ButtonFeedback>() is { } feedback)
+        {
+            feedback.punch = 0f;
+        }
     }
 }

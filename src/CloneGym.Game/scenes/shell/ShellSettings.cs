@@ -1,6 +1,6 @@
 namespace CloneGym.Game.Scenes.Shell;
 
-/// <summary>The sound manager with its clip table and sources, and the settings panel the gear opens.</summary>
+/// <summary>The hub's sound manager with its clip table and sources, and the settings panel any scene can open.</summary>
 internal static class ShellSettings
 {
     /// <summary>The effect table by sound id.</summary>
@@ -9,53 +9,62 @@ internal static class ShellSettings
 
     public const string MusicClip = "music";
 
-    public static SoundManager Build(HubContext hub, Transform mainUi, Button gear)
+    public static SoundManager Build(HubContext hub)
     {
         var obj = SceneKit.Node("SoundManager", null);
         var effects = obj.AddComponent<AudioSource>();
         var bgm = obj.AddComponent<AudioSource>();
         bgm.clip = new AudioClip(MusicClip, 90f);
         bgm.loop = true;
-        bgm.volume = 0.5f;
         bgm.playOnAwake = true;
 
         var sound = obj.AddComponent<SoundManager>();
         sound.SoundEff = effects;
         sound.BGM = bgm;
+        bgm.volume = sound.musicLevel;
         sound.clips = Array.ConvertAll(ClipNames, name => new AudioClip(name));
 
-        var panel = Panel(mainUi, sound);
-        // The gear only opens: a burst of clicks leaves the settings open, and the close button or Escape shuts them.
-        gear.onClick.AddListener(() => panel.SetActive(true));
         hub.Sound = sound;
-        hub.SettingsPanel = panel;
         return sound;
     }
 
-    private static GameObject Panel(Transform mainUi, SoundManager sound)
+    /// <summary>The settings panel over a scene's HUD, for its sound manager and its canvas's fit.</summary>
+    public static GameObject Panel(Transform modals, SoundManager sound, CanvasReferenceScaler scaler)
     {
-        // Under the income line, which it would otherwise cover.
-        var panel = SceneKit.Picture("Settings", mainUi, new Vector2(1f, 1f), new Vector2(-230f, -345f), new Vector2(400f, 240f), "panel", ShellPalette.PanelLight);
-        ShellKit.Caption("Title", panel.transform, new Vector2(0f, 90f), new Vector2(360f, 50f), "SETTINGS", 36f, ShellPalette.Gold);
+        var display = modals.gameObject.AddComponent<DisplaySettings>();
+        display.scaler = scaler;
+        var (root, panel) = ShellModal.Build("Settings", modals, new Vector2(860f, 1020f), "SETTINGS");
 
-        var effects = Toggle(panel.transform, "Sound", -85f, "sound_on", "sound_off");
+        // Each sound row: the switch on the left, its level on a slider beside it. The saved
+        // levels are read when the scene wakes, after this is built, so the sliders catch up then.
+        var effects = Toggle(panel, "Sound", new Vector2(-310f, 250f), "sound_on", "sound_off");
         effects.onClick.AddListener(() => sound.ToggleSetting(false));
         sound.soundOff = effects.transform.Find("Off")?.gameObject;
+        var effectsLevel = ShellSlider.Build("SoundVolume", panel, new Vector2(90f, 250f), "Sound", 1f, sound.SetSoundVolume);
 
-        var music = Toggle(panel.transform, "Music", 85f, "music_on", "music_off");
+        var music = Toggle(panel, "Music", new Vector2(-310f, 60f), "music_on", "music_off");
         music.onClick.AddListener(() => sound.ToggleSetting(true));
         sound.musicOff = music.transform.Find("Off")?.gameObject;
+        var musicLevel = ShellSlider.Build("MusicVolume", panel, new Vector2(90f, 60f), "Music", 1f, sound.SetMusicVolume);
 
-        var close = SceneKit.PushButton("Close", panel.transform, new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(64f, 64f), "close", ShellPalette.Red);
-        close.onClick.AddListener(() => panel.gameObject.SetActive(false));
-        panel.gameObject.SetActive(false);
-        return panel.gameObject;
+        var scale = ShellSlider.Build("UiScale", panel, new Vector2(90f, -140f), "UI scale", 0.4f, display.SetScaleLevel);
+        scale.shownMin = DisplaySettings.MinScale * 100f;
+        scale.shownMax = DisplaySettings.MaxScale * 100f;
+
+        var fullScreen = ShellModal.Wide("FullScreen", panel, -340f, "Full screen: Off", ShellPalette.Blue);
+        fullScreen.onClick.AddListener(display.ToggleFullScreen);
+        display.fullScreenLabel = fullScreen.GetComponentInChildren<Text>(includeInactive: true);
+
+        var close = SceneKit.PushButton("Close", panel, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(90f, 90f), "close", ShellPalette.Red).Sounding(SoundIds.Click);
+        root.AddComponent<ClosePopUp>().button = close;
+        root.AddComponent<SettingsSync>().Wire(effectsLevel, musicLevel, scale, display);
+        return root;
     }
 
     // The "off" picture lies over the "on" one and is the indicator the manager shows.
-    private static Button Toggle(Transform panel, string name, float x, string on, string off)
+    private static Button Toggle(Transform panel, string name, Vector2 at, string on, string off)
     {
-        var button = SceneKit.PushButton(name, panel, ShellKit.Centre, new Vector2(x, -20f), new Vector2(130f, 130f), on, Color.white);
+        var button = SceneKit.PushButton(name, panel, ShellKit.Centre, at, new Vector2(130f, 130f), on, Color.white);
         var indicator = ShellKit.Centred("Off", button.transform, Vector2.Zero, new Vector2(130f, 130f), off, Color.white);
         indicator.gameObject.SetActive(false);
         return button;

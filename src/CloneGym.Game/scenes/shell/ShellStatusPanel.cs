@@ -16,10 +16,13 @@ internal static class ShellStatusPanel
         status.currentPower = ShellKit.Caption("Power", badge.transform, new Vector2(0f, -4f), new Vector2(110f, 70f), "1", 50f);
         ShellKit.Caption("PowerTitle", panel, new Vector2(-160f, -14f), new Vector2(140f, 30f), "POWER", 26f, ShellPalette.Gold);
 
-        ShellKit.Caption("ExpTitle", panel, new Vector2(60f, 88f), new Vector2(280f, 34f), "LEVEL UP", 26f, ShellPalette.Gold, TextAnchor.MiddleLeft);
-        ShellKit.Centred("ExpBack", panel, new Vector2(60f, 45f), new Vector2(290f, 44f), "panel", ShellPalette.PanelLight);
-        status.fill = ShellKit.Bar("ExpFill", panel, new Vector2(60f, 45f), new Vector2(290f, 44f), ShellPalette.Blue, 0f);
-        status.exp = ShellKit.Caption("Exp", panel, new Vector2(60f, 45f), new Vector2(290f, 44f), "0 / 10", 32f);
+        // The player level sits on a badge at the bar's start: the bar fills toward the next one.
+        ShellKit.Caption("ExpTitle", panel, new Vector2(60f, 88f), new Vector2(300f, 34f), "PLAYER LEVEL", 26f, ShellPalette.Gold, TextAnchor.MiddleLeft);
+        ShellKit.Centred("ExpBack", panel, new Vector2(105f, 45f), new Vector2(230f, 44f), "panel", ShellPalette.PanelLight);
+        status.fill = ShellKit.Bar("ExpFill", panel, new Vector2(105f, 45f), new Vector2(230f, 44f), ShellPalette.Blue, 0f);
+        status.exp = ShellKit.Caption("Exp", panel, new Vector2(105f, 45f), new Vector2(230f, 44f), "0 / 10", 30f);
+        var levelBadge = ShellKit.Centred("LevelBadge", panel, new Vector2(-42f, 45f), new Vector2(68f, 68f), "badge", ShellPalette.Blue);
+        status.level = ShellKit.Caption("Level", levelBadge.transform, Vector2.Zero, new Vector2(68f, 68f), "1", 40f);
 
         var stats = SceneKit.Rect("Stats", panel, ShellKit.Centre, new Vector2(0f, -70f), new Vector2(440f, 80f)).transform;
         status.UIStats = stats.gameObject;

@@ -17,7 +17,7 @@ internal static class ShellTopBar
         hub.IncomeLabel.gameObject.AddComponent<IncomeWhileTraining>();
 
         ShellKit.Decor("GearBack", mainUi, TopRight, new Vector2(-70f, -85f), new Vector2(110f, 110f), "panel", ShellPalette.Panel);
-        var gear = SceneKit.PushButton("Gear", mainUi, TopRight, new Vector2(-70f, -85f), new Vector2(86f, 86f), "gear", Color.white);
+        var gear = SceneKit.PushButton("Gear", mainUi, TopRight, new Vector2(-70f, -85f), new Vector2(86f, 86f), "gear", Color.white).Sounding(SoundIds.Click);
         return gear;
     }
 }

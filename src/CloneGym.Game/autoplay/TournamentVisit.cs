@@ -1,0 +1,99 @@
+namespace CloneGym.Game.Autoplay;
+
+/// <summary>
+/// The built-in player's tournament round, with the controls a person has: while the fight is
+/// free it walks to the ring and presses FIGHT; in the fight it taps the gauge; on the result
+/// it claims the plain reward after a look at the screen. In the hub it takes the stick only
+/// while the fight is free, so the training goes on during the cooldown.
+/// </summary>
+public sealed class TournamentVisit
+{
+    public const float TapInterval = 0.1f;
+
+    /// <summary>Seconds the result screen stays before the claim, as a person would read it.</summary>
+    public const float ResultLook = 1.5f;
+
+    private float _tapTimer;
+    private float _resultTime;
+    private bool _atDoor;
+
+    /// <summary>Plays this frame if the tournament is what there is to do; false leaves the frame to the rest of the player.</summary>
+    public bool Step(Runtime runtime, PointerHand hand)
+    {
+        var dt = runtime.Time.unscaledDeltaTime;
+        if (FightingManager.instance is { } fight)
+        {
+            Fight(runtime, fight, hand, dt);
+            return true;
+        }
+
+        if (runtime.Objects.FindAll<LoadScene>().Count > 0)
+        {
+            return true;
+        }
+
+        _resultTime = 0f;
+        return Hub(runtime, hand);
+    }
+
+    private void Fight(Runtime runtime, FightingManager fight, PointerHand hand, float dt)
+    {
+        _atDoor = false;
+        if (fight.EndingUI is { activeSelf: true } ending)
+        {
+            _resultTime += dt;
+            if (_resultTime >= ResultLook)
+            {
+                hand.Press(ending.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "ClaimButton"));
+            }
+
+            return;
+        }
+
+        _tapTimer -= dt;
+        if (_tapTimer <= 0f)
+        {
+            _tapTimer = TapInterval;
+            hand.Press(runtime.Objects.FindAll<SpamFighting>().FirstOrDefault()?.btn);
+        }
+    }
+
+    private bool Hub(Runtime runtime, PointerHand hand)
+    {
+        var zone = runtime.Objects.FindAll<ShowPopUpFIghting>().FirstOrDefault();
+        var player = GameManager.instance?.player;
+        if (zone is null || player?.joystick is not { } stick)
+        {
+            return false;
+        }
+
+        if (zone.popUp is { activeSelf: true } popUp)
+        {
+            stick.overrideDirection = Vector2.Zero;
+            var board = popUp.GetComponent<TournamentUI>();
+            hand.Press(UIManager.availableFight && board?.ButtonFight is { activeSelf: true } fight
+                ? fight.GetComponent<Button>()
+                : popUp.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "Close"));
+            return true;
+        }
+
+        if (!UIManager.availableFight || !zone.isAvailable || player.isTraining || UIManager.instance?.mainControl is not { activeSelf: true })
+        {
+            _atDoor = false;
+            return false;
+        }
+
+        // In through the ring's open side: its mat lies in front of it.
+        var door = zone.transform.TransformPoint(new Vector3(0f, 0f, -4.5f));
+        var target = _atDoor ? zone.transform.position : door;
+        var delta = target - player.transform.position;
+        var flat = new Vector2(delta.X, delta.Z);
+        if (!_atDoor && flat.LengthSquared() < 0.8f)
+        {
+            _atDoor = true;
+        }
+
+        stick.overrideDirection = flat.LengthSquared() < 0.01f ? Vector2.Zero : Vector2.Normalize(flat);
+        return true;
+    }
+}

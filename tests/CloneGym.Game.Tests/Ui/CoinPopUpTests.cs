@@ -1,0 +1,74 @@
+using System.Numerics;
+using CloneGym.Engine.Core;
+using CloneGym.Engine.Rendering;
+using CloneGym.Engine.UI;
+using CloneGym.Game.Core;
+using CloneGym.Game.Training;
+using CloneGym.Game.Ui;
+
+namespace CloneGym.Game.Tests.Ui;
+
+/// <summary>Where the coins a repetition pays appear, on the default 540x960 window.</summary>
+public sealed class CoinPopUpTests
+{
+    [Theory]
+    [InlineData("Arm", 540, 960)]
+    [InlineData("Leg", 540, 960)]
+    [InlineData("Arm", 960, 540)]
+    public void Coins_rise_over_the_clone_that_earned_them_on_screen_and_clear_of_the_hints(string zone, int width, int height)
+    {
+        using var hub = new Training.TrainingHub(save: s =>
+        {
+            Runtime.Current.Screen.width = width;
+            Runtime.Current.Screen.height = height;
+            s.SetInt(SavedKeys.CurrentTut, TutorialSteps.FirstLevelUp);
+            s.SetInt(SavedKeys.LevelPlayer, 2);
+        });
+        hub.WalkInto(zone);
+        hub.Wait(1f);
+        Assert.NotEmpty(Hints(hub));
+        var seen = new HashSet<CollectInfo>();
+        var checkedPopUps = 0;
+
+        hub.WaitUntil(
+            () =>
+            {
+                foreach (var popUp in hub.Game.Runtime.Objects.FindAll<CollectInfo>().Where(p => p.gameObject.activeInHierarchy && p.transform.parent == hub.Ui.mainUI))
+                {
+                    var box = popUp.GetComponent<RectTransform>()!.GetScreenRect();
+                    if (seen.Add(popUp))
+                    {
+                        var head = NearestHead(hub, box.center.X);
+                        Assert.InRange(box.center.X - head.X, -0.12f * width, 0.12f * width);
+                        Assert.InRange(box.center.Y - head.Y, -0.05f * height, 0.12f * height);
+                        checkedPopUps++;
+                    }
+
+                    Assert.True(box.xMin >= 0f && box.xMax <= width && box.yMax <= height, $"a pop-up at {box} leaves the {width}x{height} screen");
+                    foreach (var hint in Hints(hub))
+                    {
+                        Assert.False(Overlap(box, hint.GetComponent<RectTransform>()!.GetScreenRect()), $"a pop-up at {box} covers the hint {hint.name}");
+                    }
+                }
+
+                return checkedPopUps >= 6;
+            },
+            30f,
+            "six coin pop-ups");
+    }
+
+    private static Vector2 NearestHead(Training.TrainingHub hub, float x)
+    {
+        var camera = Camera.main!;
+        return hub.Clones()
+            .Select(c => camera.WorldToScreenPoint(c.head!.position))
+            .Select(p => new Vector2(p.X, p.Y))
+            .OrderBy(p => MathF.Abs(p.X - x))
+            .First();
+    }
+
+    private static IEnumerable<GameObject> Hints(Training.TrainingHub hub) =>
+        hub.Game.Runtime.Objects.All.Where(o => o.activeInHierarchy && o.name.StartsWith("Hint", StringComparison.Ordinal) && o.GetComponent<Image>() is not null);
+
+    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+}
