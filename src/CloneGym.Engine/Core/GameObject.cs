@@ -217,9 +217,18 @@ public sealed class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        ComponentsVersion++;
     }
 
-    internal void RemoveComponentRaw(Component component) => _components.Remove(component);
+    internal void RemoveComponentRaw(Component component)
+    {
+        _components.Remove(component);
+        ComponentsVersion++;
+    }
+
+    /// <summary>Changes whenever a component is added or removed, so what is worked out from the
+    /// list (whether anything hears trigger stays) is looked at again only then.</summary>
+    internal int ComponentsVersion { get; private set; } = 1;
 
     private static void Collect<T>(GameObject node, bool includeInactive, List<T> found)
         where T : class

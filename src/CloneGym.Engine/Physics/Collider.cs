@@ -66,6 +66,10 @@ public abstract class Collider : Component
     [NotCopied]
     internal bool HearsStay;
 
+    /// <summary>The object's component list version <see cref="HearsStay"/> was worked out for.</summary>
+    [NotCopied]
+    internal int HearsStayVersion;
+
     public override bool IsSwitchedOn => enabled;
 
     /// <summary>The world-space box that contains this collider.</summary>

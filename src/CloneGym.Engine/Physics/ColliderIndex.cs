@@ -78,7 +78,12 @@ internal sealed class ColliderIndex
             }
 
             _active.Add(collider);
-            collider.HearsStay = TriggerTracker.HearsStay(collider.gameObject);
+            var obj = collider.gameObject;
+            if (collider.HearsStayVersion != obj.ComponentsVersion)
+            {
+                collider.HearsStay = TriggerTracker.HearsStay(obj);
+                collider.HearsStayVersion = obj.ComponentsVersion;
+            }
             var changed = collider.RefreshShape();
             var returning = collider.SeenStep != StepNumber - 1;
             stayed += returning ? 0 : 1;

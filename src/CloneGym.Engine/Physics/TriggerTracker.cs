@@ -132,9 +132,12 @@ internal sealed class TriggerTracker
 
     internal static bool HearsStay(GameObject obj)
     {
-        foreach (var component in obj.Components)
+        // Asked for every collider every step: an index loop, as a foreach over the list
+        // interface would allocate an enumerator each time.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (Core.HookTable.HasTriggerStay(component.GetType()))
+            if (Core.HookTable.HasTriggerStay(components[i].GetType()))
             {
                 return true;
             }
