@@ -1,23 +1,23 @@
 #!/usr/bin/env bash
-# Frame rate of the real hub drawn at 540x960 under Xvfb (software OpenGL), as the game itself
-# reports it with --stats. The first run stands at the start; the second trains three clones
-# with coin pop-ups (a save whose player level opens all three arm machines).
+# Frame time of the real hub beside a minimal raylib scene (bench/CloneGym.Probe: 150 lit cubes,
+# 30 labels), both drawn at the same size under Xvfb with software OpenGL and both reporting with
+# --stats. The hub trains three clones with coin pop-ups (a save whose player level opens all
+# three arm machines). Hub and probe run in turn, three times at each size, so every ratio is
+# taken in one run on the same machine.
+#   bash bench/hub-frames.sh [FRAMES] [SIZE ...]      e.g. bash bench/hub-frames.sh 900 540x960
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${1:-900}"
+shift || true
+sizes=("$@")
+[ ${#sizes[@]} -eq 0 ] && sizes=(540x960 1080x1920)
 dotnet build -c Release src/CloneGym.Desktop -v q -nologo >/dev/null
-run() {
-    xvfb-run -a -s "-screen 0 1280x1024x24" \
-        dotnet run -c Release --no-build --project src/CloneGym.Desktop -- \
-        --frames "$frames" --stats --data-dir "$1" "${@:2}" 2>/dev/null | grep -E "fps|per frame"
-}
-
-start="$(mktemp -d)"
-echo "hub at the start:"
-run "$start"
+dotnet build -c Release bench/CloneGym.Probe -v q -nologo >/dev/null
+game=src/CloneGym.Desktop/bin/Release/net10.0/CloneGym.Desktop
+probe=bench/CloneGym.Probe/bin/Release/net10.0/CloneGym.Probe
 
 three="$(mktemp -d)"
-run "$three" --frames 1 >/dev/null
+xvfb-run -a "$game" --frames 1 --data-dir "$three" >/dev/null 2>&1
 python3 - "$three/save.db" <<'PY'
 import sqlite3, sys
 db = sqlite3.connect(sys.argv[1])
@@ -26,5 +26,26 @@ for key, value in (("levelPlayer", 9), ("CurrentTut", 6)):
                "on conflict(key) do update set type = excluded.type, value = excluded.value", (key, value))
 db.commit()
 PY
-echo "three clones training with pop-ups (autoplay):"
-run "$three" --autoplay
+
+# Prints "median p95" of a --stats line.
+figures() { sed -nE 's/.*median ([0-9.]+) ms, p95 ([0-9.]+) ms.*/\1 \2/p'; }
+
+for size in "${sizes[@]}"; do
+    w="${size%x*}"
+    h="${size#*x}"
+    screen="-screen 0 $((w + 64))x$((h + 64))x24"
+    echo "== $size, $frames frames, three clones training with pop-ups (autoplay)"
+    for rep in 1 2 3; do
+        save="$(mktemp -d)"
+        cp "$three"/save.db* "$save"/
+        hub_out="$(xvfb-run -a -s "$screen" "$game" --frames "$frames" --size "$size" --stats --autoplay --data-dir "$save" 2>/dev/null | grep -E "fps|per frame")"
+        probe_out="$(xvfb-run -a -s "$screen" "$probe" --frames "$frames" --size "$size" 2>/dev/null | grep fps)"
+        read -r hub_median hub_p95 <<<"$(figures <<<"$hub_out")"
+        read -r probe_median _ <<<"$(figures <<<"$probe_out")"
+        echo "run $rep"
+        echo "  hub:   ${hub_out//$'\n'/$'\n'         }"
+        echo "  probe: $probe_out"
+        awk -v hm="$hub_median" -v hp="$hub_p95" -v pm="$probe_median" \
+            'BEGIN { printf "  hub median / probe median %.2fx, hub p95 / hub median %.2fx\n", hm / pm, hp / hm }'
+    done
+done

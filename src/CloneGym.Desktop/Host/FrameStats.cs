@@ -2,8 +2,8 @@ using System.Globalization;
 
 namespace CloneGym.Desktop.Host;
 
-/// <summary>Frame times of a run, for the <c>--stats</c> line: mean frames per second and the
-/// 95th-percentile frame time. The first frames (window and asset set-up) are left out.</summary>
+/// <summary>Frame times of a run, for the <c>--stats</c> line: mean frames per second, the median
+/// and the 95th-percentile frame time. The first frames (window and asset set-up) are left out.</summary>
 public sealed class FrameStats(int warmupFrames = 10)
 {
     private readonly List<double> _seconds = [];
@@ -25,6 +25,9 @@ public sealed class FrameStats(int warmupFrames = 10)
     /// (nearest-rank).</summary>
     public double Percentile95Milliseconds => Percentile(0.95) * 1000.0;
 
+    /// <summary>The middle frame time in milliseconds: one stall or one lucky frame does not move it.</summary>
+    public double MedianMilliseconds => Percentile(0.5) * 1000.0;
+
     public double Percentile(double fraction)
     {
         if (_seconds.Count == 0)
@@ -39,5 +42,5 @@ public sealed class FrameStats(int warmupFrames = 10)
 
     public string Summary() => string.Create(
         CultureInfo.InvariantCulture,
-        $"frames {_seconds.Count}, {FramesPerSecond:F1} fps, p95 {Percentile95Milliseconds:F2} ms");
+        $"frames {_seconds.Count}, {FramesPerSecond:F1} fps, median {MedianMilliseconds:F2} ms, p95 {Percentile95Milliseconds:F2} ms");
 }

@@ -5,135 +5,73 @@ namespace CloneGym.Desktop.Rendering;
 
 /// <summary>A GPU buffer refilled every frame: many small parts are transformed on the CPU,
 /// coloured per vertex and drawn in one call. A software renderer pays far more per draw call
-/// than per vertex, so this is what lets a crowd of characters hold the frame rate.</summary>
-public sealed unsafe class MeshBatch : IDisposable
+/// than per vertex, so this is what lets a crowd of characters hold the frame rate. The parts are
+/// gathered in a <see cref="VertexStaging"/> shared with the renderer's other batches.</summary>
+public sealed unsafe class MeshBatch(VertexStaging staging) : IDisposable
 {
-    /// <summary>16-bit indices address at most this many vertices.</summary>
-    public const int VertexCapacity = 65535;
-
-    private const int IndexCapacity = VertexCapacity * 6;
     private const int IndexBufferSlot = 6;
+    private const int SmallestCapacity = 16384;
 
-    private readonly Vector3[] _positions = new Vector3[VertexCapacity];
-    private readonly Vector3[] _normals = new Vector3[VertexCapacity];
-    private readonly Vector2[] _uvs = new Vector2[VertexCapacity];
-    private readonly Color[] _colors = new Color[VertexCapacity];
-    private readonly ushort[] _indices = new ushort[IndexCapacity];
+    // The buffer is made at the first draw and grown when a draw needs more: the same draw of
+    // each frame carries about the same parts, so most buffers stay far below the staging's size.
+    // Below about 16k vertices the software driver was seen to hold on to copies of refilled
+    // buffers by the hundreds of megabytes, so none starts smaller.
     private Mesh _mesh;
-    private int _vertexCount;
-    private int _indexCount;
-    private int _sealedVertices;
-    private int _sealedIndices;
+    private int _vertexCapacity;
 
-    public MeshBatch()
-    {
-        _mesh = new Mesh(VertexCapacity, IndexCapacity / 3);
-        _mesh.AllocVertices();
-        _mesh.AllocNormals();
-        _mesh.AllocTexCoords();
-        _mesh.AllocColors();
-        _mesh.AllocIndices();
-        Raylib.UploadMesh(ref _mesh, true);
-    }
-
-    public bool IsEmpty => _indexCount == 0;
-
-    /// <summary>Draw calls issued since the last <see cref="ResetCounters"/>.</summary>
-    public int DrawCalls { get; private set; }
-
-    public void ResetCounters() => DrawCalls = 0;
+    public bool IsEmpty => staging.IsEmpty;
 
     /// <summary>Copies one transformed part in; false when it does not fit until the next flush.</summary>
-    public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color)
-    {
-        if (_vertexCount + geometry.VertexCount > VertexCapacity || _indexCount + geometry.IndexCount > IndexCapacity)
-        {
-            return false;
-        }
+    public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color) => staging.TryAppend(geometry, world, color);
 
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var baseVertex = _vertexCount;
-        var positions = geometry.Positions;
-        var normals = geometry.Normals;
-        for (var i = 0; i < positions.Length; i++)
-        {
-            var v = baseVertex + i;
-            _positions[v] = Vector3.Transform(positions[i], world);
-            _normals[v] = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
-            _colors[v] = color;
-        }
-
-        Array.Copy(geometry.Uvs, 0, _uvs, baseVertex, geometry.VertexCount);
-        var indices = geometry.Indices;
-        for (var i = 0; i < indices.Length; i++)
-        {
-            _indices[_indexCount + i] = (ushort)(indices[i] + baseVertex);
-        }
-
-        _vertexCount += geometry.VertexCount;
-        _indexCount += indices.Length;
-        return true;
-    }
-
-    /// <summary>Uploads what was appended and draws it with <paramref name="material"/>.</summary>
+    /// <summary>Uploads what was appended, draws it with <paramref name="material"/> and empties the staging.</summary>
     public void Flush(Material material)
     {
-        if (_indexCount == 0)
+        if (staging.IsEmpty)
         {
             return;
         }
 
-        Upload();
-        DrawRange(material, _vertexCount, _indexCount);
-        _vertexCount = 0;
-        _indexCount = 0;
-    }
-
-    /// <summary>Uploads what was appended and keeps it, to be drawn frame after frame by <see cref="DrawSealed"/>.</summary>
-    public void Seal()
-    {
-        Upload();
-        _sealedVertices = _vertexCount;
-        _sealedIndices = _indexCount;
-        _vertexCount = 0;
-        _indexCount = 0;
-    }
-
-    /// <summary>Draws what the last <see cref="Seal"/> kept, without sending anything again.</summary>
-    public void DrawSealed(Material material)
-    {
-        if (_sealedIndices > 0)
+        var vertices = staging.VertexCount;
+        var indices = staging.IndexCount;
+        if (vertices > _vertexCapacity || indices > _vertexCapacity * 6)
         {
-            DrawRange(material, _sealedVertices, _sealedIndices);
+            Grow(Math.Max(vertices, (indices + 5) / 6));
+        }
+        else
+        {
+            fixed (Vector3* p = staging.Positions)
+            fixed (Vector3* n = staging.Normals)
+            fixed (Vector2* t = staging.Uvs)
+            fixed (Color* c = staging.Colors)
+            fixed (ushort* ix = staging.Indices)
+            {
+                Raylib.UpdateMeshBuffer(_mesh, 0, p, vertices * sizeof(Vector3), 0);
+                Raylib.UpdateMeshBuffer(_mesh, 1, t, vertices * sizeof(Vector2), 0);
+                Raylib.UpdateMeshBuffer(_mesh, 2, n, vertices * sizeof(Vector3), 0);
+                Raylib.UpdateMeshBuffer(_mesh, 3, c, vertices * sizeof(Color), 0);
+                Raylib.UpdateMeshBuffer(_mesh, IndexBufferSlot, ix, indices * sizeof(ushort), 0);
+            }
+        }
+
+        SealedMesh.Draw(_mesh, material, vertices, indices);
+        staging.Clear();
+    }
+
+    public void Dispose()
+    {
+        if (_vertexCapacity > 0)
+        {
+            Raylib.UnloadMesh(_mesh);
         }
     }
 
-    private void Upload()
+    /// <summary>Replaces the buffer by one of the next power of two that holds the need, uploaded
+    /// with what the staging holds now.</summary>
+    private void Grow(int need)
     {
-        fixed (Vector3* p = _positions)
-        fixed (Vector3* n = _normals)
-        fixed (Vector2* t = _uvs)
-        fixed (Color* c = _colors)
-        fixed (ushort* ix = _indices)
-        {
-            Raylib.UpdateMeshBuffer(_mesh, 0, p, _vertexCount * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(_mesh, 1, t, _vertexCount * sizeof(Vector2), 0);
-            Raylib.UpdateMeshBuffer(_mesh, 2, n, _vertexCount * sizeof(Vector3), 0);
-            Raylib.UpdateMeshBuffer(_mesh, 3, c, _vertexCount * sizeof(Color), 0);
-            Raylib.UpdateMeshBuffer(_mesh, IndexBufferSlot, ix, _indexCount * sizeof(ushort), 0);
-        }
+        Dispose();
+        _vertexCapacity = Math.Min(VertexStaging.VertexCapacity, Math.Max(SmallestCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)need)));
+        _mesh = staging.Upload(_vertexCapacity, _vertexCapacity * 6, dynamic: true);
     }
-
-    private void DrawRange(Material material, int vertices, int indices)
-    {
-        var draw = _mesh;
-        draw.TriangleCount = indices / 3;
-        draw.VertexCount = vertices;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = Color.White;
-        Raylib.DrawMesh(draw, material, Matrix4x4.Identity);
-        DrawCalls++;
-    }
-
-    public void Dispose() => Raylib.UnloadMesh(_mesh);
 }

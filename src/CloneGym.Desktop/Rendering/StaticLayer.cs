@@ -11,10 +11,12 @@ public sealed class StaticLayer : IDisposable
 {
     private const float ChunkSize = 12f;
 
-    private readonly List<MeshBatch> _pool = [];
     private readonly List<Chunk> _chunks = [];
     private readonly List<DrawItem> _sorted = [];
-    private int _used;
+
+    // Made at the first rebuild and kept: with clones training the scenery is rebuilt every few
+    // dozen frames, and a fresh set of arrays each time only feeds the large-object heap.
+    private VertexStaging? _staging;
     private ulong _signature;
     private bool _built;
 
@@ -35,17 +37,11 @@ public sealed class StaticLayer : IDisposable
             }
 
             shader.UseSurface(chunk.Surface);
-            chunk.Batch.DrawSealed(meshes.Material);
+            chunk.Mesh!.Draw(meshes.Material);
         }
     }
 
-    public void Dispose()
-    {
-        foreach (var batch in _pool)
-        {
-            batch.Dispose();
-        }
-    }
+    public void Dispose() => DropChunks();
 
     /// <summary>False when every corner of the box lies beyond one side of the view.</summary>
     public static bool Visible(Vector3 min, Vector3 max, in Matrix4x4 viewProjection)
@@ -89,8 +85,8 @@ public sealed class StaticLayer : IDisposable
 
     private void Rebuild(IReadOnlyList<DrawItem> items, MeshLibrary meshes)
     {
-        _chunks.Clear();
-        _used = 0;
+        DropChunks();
+        var staging = _staging ??= new VertexStaging();
         _sorted.Clear();
         _sorted.AddRange(items);
         _sorted.Sort((a, b) =>
@@ -106,11 +102,11 @@ public sealed class StaticLayer : IDisposable
             var size = Size(item);
             var geometry = size < 1.5f ? meshes.CoarseGeometry(item.Mesh) : meshes.Geometry(item.Mesh);
             var key = ChunkOf(item);
-            if (open is null || open.Key != key || open.Surface != item.Surface || !open.Batch.TryAppend(geometry, item.World, item.Color))
+            if (open is null || open.Key != key || open.Surface != item.Surface || !staging.TryAppend(geometry, item.World, item.Color))
             {
-                Close(open);
-                open = new Chunk(key, item.Surface, Take());
-                open.Batch.TryAppend(geometry, item.World, item.Color);
+                Close(open, staging);
+                open = new Chunk(key, item.Surface);
+                staging.TryAppend(geometry, item.World, item.Color);
             }
 
             var reach = new Vector3(size * 0.75f);
@@ -118,35 +114,36 @@ public sealed class StaticLayer : IDisposable
             open.Max = Vector3.Max(open.Max, item.Position + reach);
         }
 
-        Close(open);
+        Close(open, staging);
+        _sorted.Clear();
     }
 
-    private void Close(Chunk? chunk)
+    private void Close(Chunk? chunk, VertexStaging staging)
     {
-        if (chunk is not null && !chunk.Batch.IsEmpty)
+        if (chunk is not null && !staging.IsEmpty)
         {
-            chunk.Batch.Seal();
+            chunk.Mesh = new SealedMesh(staging);
             _chunks.Add(chunk);
         }
     }
 
-    private MeshBatch Take()
+    private void DropChunks()
     {
-        if (_used == _pool.Count)
+        foreach (var chunk in _chunks)
         {
-            _pool.Add(new MeshBatch());
+            chunk.Mesh?.Dispose();
         }
 
-        return _pool[_used++];
+        _chunks.Clear();
     }
 
-    private sealed class Chunk((int X, int Z) key, SurfaceKind surface, MeshBatch batch)
+    private sealed class Chunk((int X, int Z) key, SurfaceKind surface)
     {
         public (int X, int Z) Key { get; } = key;
 
         public SurfaceKind Surface { get; } = surface;
 
-        public MeshBatch Batch { get; } = batch;
+        public SealedMesh? Mesh { get; set; }
 
         public Vector3 Min { get; set; } = new(float.MaxValue);
 

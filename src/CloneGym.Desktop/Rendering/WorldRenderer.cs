@@ -9,7 +9,8 @@ namespace CloneGym.Desktop.Rendering;
 public sealed class WorldRenderer : IDisposable
 {
     private readonly LitShader _shader;
-    private readonly List<MeshBatch> _batches = [new()];
+    private readonly VertexStaging _staging = new();
+    private readonly List<MeshBatch> _batches = [];
     private readonly StaticLayer _static = new();
     private int _batchIndex;
     private readonly List<DrawItem> _sorted = new(1024);
@@ -103,7 +104,18 @@ public sealed class WorldRenderer : IDisposable
         Flush();
     }
 
-    private MeshBatch Batch => _batches[_batchIndex];
+    private MeshBatch Batch
+    {
+        get
+        {
+            if (_batchIndex == _batches.Count)
+            {
+                _batches.Add(new MeshBatch(_staging));
+            }
+
+            return _batches[_batchIndex];
+        }
+    }
 
     private bool IsSmall(in DrawItem item)
     {
@@ -127,9 +139,5 @@ public sealed class WorldRenderer : IDisposable
         // Each draw of a frame gets its own buffer: refilling one the GPU is still reading from
         // makes the driver wait for it or copy it.
         _batchIndex++;
-        if (_batchIndex == _batches.Count)
-        {
-            _batches.Add(new MeshBatch());
-        }
     }
 }

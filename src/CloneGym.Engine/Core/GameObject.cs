@@ -5,6 +5,12 @@ public sealed class GameObject
 {
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
+    private bool _destroyed;
+
+    // activeInHierarchy is read for almost every component every frame; it is worked out once
+    // and forgotten, for the whole branch below, when a flag or a parent changes.
+    private bool _activeInHierarchy;
+    private bool _activationKnown;
 
     /// <summary>Creates an object in the current runtime's scene, with a transform and the given components.</summary>
     public GameObject(string name = "GameObject", params Type[] components)
@@ -33,9 +39,29 @@ public sealed class GameObject
 
     public bool activeSelf => _activeSelf;
 
-    public bool activeInHierarchy => _activeSelf && (transform.parent?.gameObject.activeInHierarchy ?? true) && !destroyed;
+    public bool activeInHierarchy
+    {
+        get
+        {
+            if (!_activationKnown)
+            {
+                _activeInHierarchy = _activeSelf && !_destroyed && (transform.parent?.gameObject.activeInHierarchy ?? true);
+                _activationKnown = true;
+            }
 
-    public bool destroyed { get; internal set; }
+            return _activeInHierarchy;
+        }
+    }
+
+    public bool destroyed
+    {
+        get => _destroyed;
+        internal set
+        {
+            _destroyed = value;
+            ForgetActivation();
+        }
+    }
 
     /// <summary>The scene this object belongs to; null once it has been carried across a load.</summary>
     public Scene? scene { get; internal set; }
@@ -155,6 +181,7 @@ public sealed class GameObject
 
         var wasActive = activeInHierarchy;
         _activeSelf = value;
+        ForgetActivation();
         OnHierarchyActivationMaybeChanged(wasActive);
     }
 
@@ -168,13 +195,40 @@ public sealed class GameObject
         }
     }
 
+    /// <summary>Drops the kept activeInHierarchy of this object and everything below it. A branch
+    /// whose top is not known has nothing known below it: a child is only ever worked out after
+    /// its parent.</summary>
+    internal void ForgetActivation()
+    {
+        if (!_activationKnown)
+        {
+            return;
+        }
+
+        _activationKnown = false;
+        var children = transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].gameObject.ForgetActivation();
+        }
+    }
+
     internal void AddComponentRaw(Component component)
     {
         component.Attach(this);
         _components.Add(component);
+        ComponentsVersion++;
     }
 
-    internal void RemoveComponentRaw(Component component) => _components.Remove(component);
+    internal void RemoveComponentRaw(Component component)
+    {
+        _components.Remove(component);
+        ComponentsVersion++;
+    }
+
+    /// <summary>Changes whenever a component is added or removed, so what is worked out from the
+    /// list (whether anything hears trigger stays) is looked at again only then.</summary>
+    internal int ComponentsVersion { get; private set; } = 1;
 
     private static void Collect<T>(GameObject node, bool includeInactive, List<T> found)
         where T : class

@@ -17,6 +17,11 @@ public class Transform : Component
     private Matrix4x4 _world = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _dirty = true;
+    private int _worldVersion;
+
+    // The colliders on this object: the physics index keeps their world shapes between steps
+    // and has to hear when the matrix they come from goes stale.
+    private List<Physics.Collider>? _colliders;
 
     public Transform? parent
     {
@@ -114,7 +119,22 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Changes whenever the world matrix is worked out anew, so a cache of anything
+    /// derived from it (a collider's world shape) knows when to look again.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            Refresh();
+            return _worldVersion;
+        }
+    }
+
     public Transform GetChild(int index) => _children[index];
+
+    internal void Watch(Physics.Collider collider) => (_colliders ??= []).Add(collider);
+
+    internal void Unwatch(Physics.Collider collider) => _colliders?.Remove(collider);
 
     /// <summary>Moves this transform under <paramref name="newParent"/>, keeping its place in the world when asked.</summary>
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
@@ -153,6 +173,7 @@ public class Transform : Component
         }
 
         MarkDirty();
+        gameObject.ForgetActivation();
         gameObject.OnHierarchyActivationMaybeChanged(wasActive);
     }
 
@@ -262,6 +283,7 @@ public class Transform : Component
         child._parent = this;
         _children.Add(child);
         child.MarkDirty();
+        child.gameObject.ForgetActivation();
     }
 
     internal void DetachRaw()
@@ -269,6 +291,7 @@ public class Transform : Component
         _parent?._children.Remove(this);
         _parent = null;
         MarkDirty();
+        gameObject.ForgetActivation();
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
@@ -281,6 +304,14 @@ public class Transform : Component
         }
 
         _dirty = true;
+        if (_colliders is not null)
+        {
+            foreach (var collider in _colliders)
+            {
+                collider.TransformMoved();
+            }
+        }
+
         foreach (var child in _children)
         {
             child.MarkDirty();
@@ -307,5 +338,6 @@ public class Transform : Component
         }
 
         _dirty = false;
+        _worldVersion++;
     }
 }

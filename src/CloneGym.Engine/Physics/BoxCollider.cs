@@ -7,6 +7,8 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 size = Vector3.One;
 
+    private protected override Vector3 Dimensions => size;
+
     internal override ColliderShape WorldShape()
     {
         var scale = transform.lossyScale;

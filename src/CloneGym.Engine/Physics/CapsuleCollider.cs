@@ -22,6 +22,8 @@ public class CapsuleCollider : Collider
     /// <summary>The world height, never shorter than the round ends.</summary>
     internal float WorldHeight => MathF.Max(height * MathF.Abs(transform.lossyScale.Y), 2f * WorldRadius);
 
+    private protected override Vector3 Dimensions => new(radius, height, 0f);
+
     internal override ColliderShape WorldShape() =>
         ColliderShape.Capsule(transform.TransformPoint(center), WorldRadius, WorldHeight);
 }

@@ -21,7 +21,7 @@ internal sealed class CharacterMover
     private CollisionFlags _flags;
     private bool _grounded;
 
-    public CollisionFlags Move(CharacterController controller, Vector3 motion, IReadOnlyList<Collider> registry, float deltaTime)
+    public CollisionFlags Move(CharacterController controller, Vector3 motion, ColliderIndex index, float deltaTime)
     {
         var transform = controller.transform;
         var start = transform.position;
@@ -35,7 +35,7 @@ internal sealed class CharacterMover
         var walking = horizontal.LengthSquared() > 1e-12f;
         var lift = walking ? MathF.Max(0f, controller.stepOffset) : 0f;
         var skin = MathF.Max(0.001f, controller.skinWidth);
-        GatherSolids(controller, registry, start, motion, lift + skin);
+        GatherSolids(controller, index, start, motion, lift + skin);
 
         var position = start;
         var risen = MoveVertical(ref position, lift + MathF.Max(0f, motion.Y));
@@ -64,28 +64,14 @@ internal sealed class CharacterMover
         return _flags;
     }
 
-    private void GatherSolids(CharacterController controller, IReadOnlyList<Collider> registry, Vector3 start, Vector3 motion, float extra)
+    private void GatherSolids(CharacterController controller, ColliderIndex index, Vector3 start, Vector3 motion, float extra)
     {
         _solids.Clear();
         var reach = new Vector3(_radius + extra, _radius + _core + extra, _radius + extra);
         var center = start + _offset;
         var min = Vector3.Min(center, center + motion) - reach;
         var max = Vector3.Max(center, center + motion) + reach;
-        var owner = controller.gameObject;
-        for (var i = 0; i < registry.Count; i++)
-        {
-            var collider = registry[i];
-            if (collider.isTrigger || !collider.isActiveAndEnabled || collider.gameObject == owner)
-            {
-                continue;
-            }
-
-            var shape = collider.WorldShape();
-            if (shape.Min.X <= max.X && shape.Max.X >= min.X && shape.Min.Y <= max.Y && shape.Max.Y >= min.Y && shape.Min.Z <= max.Z && shape.Max.Z >= min.Z)
-            {
-                _solids.Add(shape);
-            }
-        }
+        index.GatherSolidsNow(controller.gameObject, min, max, _solids);
     }
 
     /// <summary>Moves up (positive) or down in small steps; returns how far it got before something stopped it.</summary>

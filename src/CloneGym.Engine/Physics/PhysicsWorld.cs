@@ -6,6 +6,7 @@ namespace CloneGym.Engine.Physics;
 public sealed class PhysicsWorld
 {
     private readonly List<Collider> _colliders = [];
+    private readonly ColliderIndex _index = new();
     private readonly TriggerTracker _triggers = new();
     private readonly CharacterMover _mover = new();
 
@@ -18,7 +19,11 @@ public sealed class PhysicsWorld
     internal IReadOnlyList<Collider> Colliders => _colliders;
 
     /// <summary>Finds the trigger overlaps that began, lasted or ended and tells both sides.</summary>
-    public void Step() => _triggers.Step(_colliders);
+    public void Step()
+    {
+        _index.Update(_colliders);
+        _triggers.Step(_index);
+    }
 
     internal void Register(Collider collider)
     {
@@ -28,7 +33,9 @@ public sealed class PhysicsWorld
         }
 
         collider.RegistryIndex = _colliders.Count;
+        collider.Index = _index;
         _colliders.Add(collider);
+        _index.Added(collider);
     }
 
     internal void Unregister(Collider collider)
@@ -53,6 +60,6 @@ public sealed class PhysicsWorld
             return CollisionFlags.None;
         }
 
-        return _mover.Move(controller, motion, _colliders, Core.Runtime.Current.Time.deltaTime);
+        return _mover.Move(controller, motion, _index, Core.Runtime.Current.Time.deltaTime);
     }
 }

@@ -20,7 +20,10 @@ internal sealed class SpatialHash(float cellSize)
     private int[] _entryNext = new int[256];
     private int[] _seen = new int[64];
     private int _entryCount;
-    private int _stamp;
+
+    // Buckets whose stamp is not the current one are empty; starting at one makes a hash that was
+    // never filled read as empty rather than as a bucket pointing at entry zero.
+    private int _stamp = 1;
     private int _queryStamp;
 
     public void Clear()

@@ -7,6 +7,8 @@ public sealed class SphereCollider : Collider
 {
     public float radius = 0.5f;
 
+    private protected override Vector3 Dimensions => new(radius, 0f, 0f);
+
     internal override ColliderShape WorldShape()
     {
         var s = Vector3.Abs(transform.lossyScale);

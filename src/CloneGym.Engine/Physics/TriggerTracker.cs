@@ -8,93 +8,93 @@ namespace CloneGym.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private const float CellSize = 4f;
-
-    private readonly SpatialHash _hash = new(CellSize);
-    private readonly List<Collider> _active = [];
-    private readonly List<int> _candidates = [];
+    private readonly List<Collider> _candidates = [];
     private readonly List<(TriggerPhase Phase, Collider First, Collider Second)> _events = [];
     private readonly List<Component> _receivers = [];
-    private ColliderShape[] _shapes = new ColliderShape[64];
     private List<TriggerContact> _previous = [];
     private List<TriggerContact> _current = [];
 
     public int ContactCount => _previous.Count;
 
-    public void Step(IReadOnlyList<Collider> registry)
+    public void Step(ColliderIndex index)
     {
-        var triggers = Collect(registry);
         _current.Clear();
-        if (triggers > 0)
+        if (index.Moved.Count == 0 && !index.AnyLeft)
         {
-            FindContacts();
+            if (_previous.Count == 0)
+            {
+                return;
+            }
+
+            _current.AddRange(_previous);
+        }
+        else
+        {
+            FindContacts(index);
         }
 
-        if (_current.Count == 0 && _previous.Count == 0)
-        {
-            return;
-        }
-
-        _current.Sort();
         Compare();
         (_previous, _current) = (_current, _previous);
         Dispatch();
     }
 
-    private int Collect(IReadOnlyList<Collider> registry)
+    /// <summary>Contacts between colliders that stayed put carry over; only the moved ones look again.</summary>
+    private void FindContacts(ColliderIndex index)
     {
-        _active.Clear();
-        _hash.Clear();
-        var triggers = 0;
-        for (var i = 0; i < registry.Count; i++)
+        foreach (var contact in _previous)
         {
-            var collider = registry[i];
-            if (!collider.Started || !collider.isActiveAndEnabled)
+            if (index.StayedPut(contact.First) && index.StayedPut(contact.Second))
             {
-                continue;
+                _current.Add(contact);
             }
+        }
 
-            if (_active.Count == _shapes.Length)
-            {
-                Array.Resize(ref _shapes, _shapes.Length * 2);
-            }
-
-            var index = _active.Count;
-            _active.Add(collider);
-            collider.HearsStay = HearsStay(collider.gameObject);
-            _shapes[index] = collider.WorldShape();
+        var moved = index.Moved;
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var collider = moved[i];
+            ref readonly var shape = ref collider.Shape;
+            index.QueryTriggers(shape.Min, shape.Max, _candidates);
+            AddTouching(collider, _candidates);
             if (collider.isTrigger)
             {
-                _hash.Insert(index, _shapes[index].Min, _shapes[index].Max);
-                triggers++;
+                index.QuerySolids(shape.Min, shape.Max, _candidates);
+                AddTouching(collider, _candidates);
             }
         }
 
-        return triggers;
+        _current.Sort();
+
+        // Two moved colliders find each other twice; keep one.
+        var kept = 0;
+        for (var i = 0; i < _current.Count; i++)
+        {
+            if (kept == 0 || _current[kept - 1].Key != _current[i].Key)
+            {
+                _current[kept++] = _current[i];
+            }
+        }
+
+        _current.RemoveRange(kept, _current.Count - kept);
     }
 
-    private void FindContacts()
+    private void AddTouching(Collider collider, List<Collider> candidates)
     {
-        for (var i = 0; i < _active.Count; i++)
+        foreach (var other in candidates)
         {
-            var collider = _active[i];
-            ref readonly var shape = ref _shapes[i];
-            _hash.Query(shape.Min, shape.Max, _candidates);
-            foreach (var j in _candidates)
+            if (other != collider && other.gameObject != collider.gameObject && Touching(collider, other))
             {
-                // Two triggers find each other twice; keep one.
-                if (j == i || (collider.isTrigger && j < i))
-                {
-                    continue;
-                }
-
-                var other = _active[j];
-                if (other.gameObject != collider.gameObject && Overlap.Test(shape, _shapes[j]))
-                {
-                    _current.Add(TriggerContact.Of(collider, other));
-                }
+                _current.Add(TriggerContact.Of(collider, other));
             }
         }
+    }
+
+    /// <summary>Tests a pair in one fixed order (the solid first, else the earlier registered), so
+    /// a contact found from either side, this step or a later one, gets the same answer.</summary>
+    private static bool Touching(Collider a, Collider b)
+    {
+        var aFirst = b.isTrigger && (!a.isTrigger || a.RegistryIndex < b.RegistryIndex);
+        return aFirst ? Overlap.Test(a.Shape, b.Shape) : Overlap.Test(b.Shape, a.Shape);
     }
 
     /// <summary>Both lists are in key order, so one walk sorts every pair into enter, stay or exit.</summary>
@@ -130,11 +130,14 @@ internal sealed class TriggerTracker
         }
     }
 
-    private static bool HearsStay(GameObject obj)
+    internal static bool HearsStay(GameObject obj)
     {
-        foreach (var component in obj.Components)
+        // Asked for every collider every step: an index loop, as a foreach over the list
+        // interface would allocate an enumerator each time.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (Core.HookTable.HasTriggerStay(component.GetType()))
+            if (Core.HookTable.HasTriggerStay(components[i].GetType()))
             {
                 return true;
             }

@@ -38,12 +38,18 @@ internal static class RectLayout
         return UiSystem.CanvasSize(canvas, screen.width, screen.height);
     }
 
-    /// <summary>Places every rectangle below <paramref name="node"/>, laid out in <paramref name="parent"/>.</summary>
+    /// <summary>Places every rectangle below <paramref name="node"/>, laid out in <paramref name="parent"/>.
+    /// Inactive branches are left as they are: a rectangle is placed again when it comes back.</summary>
     public static void PlaceChildren(Transform node, RectTransform parent, Rect parentRect)
     {
         for (var i = 0; i < node.childCount; i++)
         {
             var child = node.GetChild(i);
+            if (!child.gameObject.activeSelf)
+            {
+                continue;
+            }
+
             if (child.gameObject.GetComponent<RectTransform>() is { } rect)
             {
                 rect.PlaceIn(parent, parentRect);

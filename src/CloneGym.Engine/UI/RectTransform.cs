@@ -213,6 +213,22 @@ public sealed class RectTransform : Component
         _placedLocal = transform.localPosition;
     }
 
+    /// <summary>The layout pass leaves inactive branches alone, so a rectangle coming back (or
+    /// waking) takes its place, and its branch's, at once.</summary>
+    protected internal override void OnEnable()
+    {
+        if (RectLayout.ParentOf(this) is not { } parent)
+        {
+            return;
+        }
+
+        var parentRect = parent.rect;
+        PlaceIn(parent, parentRect);
+        var own = LocalRect(SizeIn(parentRect.size));
+        LaidOutRect = own;
+        RectLayout.PlaceChildren(transform, this, own);
+    }
+
     private void AdoptMoves()
     {
         if (_placed && transform.localPosition != _placedLocal && RectLayout.ParentOf(this) is { } parent)

@@ -16,6 +16,7 @@ public static class GameScenes
         scenes.Register(Fight.FightScene.Name, Fight.FightScene.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
         scenes.Register(FightBoardScene.Name, FightBoardScene.Build);
+        scenes.Register(Battleground.ArenaLookScene.Name, Battleground.ArenaLookScene.Build);
         Looks.AdLookScene.Register(scenes);
     }
 }

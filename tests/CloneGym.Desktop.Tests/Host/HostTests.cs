@@ -45,7 +45,7 @@ public class HostTests
         Assert.Equal(expected, FrameClock.Clamp(seconds), 5);
 
     [Fact]
-    public void Frame_stats_skip_the_warm_up_and_report_the_95th_percentile()
+    public void Frame_stats_skip_the_warm_up_and_report_the_median_and_the_95th_percentile()
     {
         var stats = new FrameStats(warmupFrames: 2);
         stats.Add(1.0);
@@ -58,6 +58,8 @@ public class HostTests
         stats.Add(0.050);
         Assert.Equal(20, stats.Count);
         Assert.Equal(10.0, stats.Percentile95Milliseconds, 6);
+        Assert.Equal(10.0, stats.MedianMilliseconds, 6);
+        Assert.Contains("median 10.00 ms", stats.Summary());
         Assert.Equal(20 / (19 * 0.010 + 0.050), stats.FramesPerSecond, 6);
     }
 }

@@ -163,4 +163,39 @@ public sealed class ActivationTests : EngineTest
             yield return null;
         }
     }
+
+    [Theory]
+    [InlineData("switch the grandparent off")]
+    [InlineData("move under an inactive branch")]
+    [InlineData("destroy the parent")]
+    public void A_grandchild_read_once_follows_every_change_above_it(string change)
+    {
+        var top = new GameObject("Top");
+        var middle = new GameObject("Middle");
+        middle.transform.SetParent(top.transform);
+        var leaf = new GameObject("Leaf");
+        leaf.transform.SetParent(middle.transform);
+        var parked = new GameObject("Parked");
+        parked.SetActive(false);
+        Assert.True(leaf.activeInHierarchy);
+
+        switch (change)
+        {
+            case "switch the grandparent off":
+                top.SetActive(false);
+                break;
+            case "move under an inactive branch":
+                middle.transform.SetParent(parked.transform);
+                break;
+            default:
+                Component.Destroy(middle);
+                Tick();
+                break;
+        }
+
+        Assert.False(leaf.activeInHierarchy);
+        top.SetActive(true);
+        parked.SetActive(true);
+        Assert.Equal(change != "destroy the parent", leaf.activeInHierarchy);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CloneGym.Engine.Core;
 using CloneGym.Engine.Physics;
 
 namespace CloneGym.Engine.Tests.Physics;
@@ -169,6 +170,56 @@ public sealed class CharacterControllerTests : IDisposable
         }
 
         Assert.InRange(character.transform.position.Z, -1.01f, -0.95f);
+    }
+
+    [Theory]
+    [InlineData("moved in from afar")]
+    [InlineData("parent moved in from afar")]
+    [InlineData("switched on")]
+    [InlineData("object activated")]
+    [InlineData("zone turned solid")]
+    [InlineData("not yet started")]
+    public void A_wall_that_changed_since_the_last_step_blocks_a_move_in_the_same_frame(string change)
+    {
+        var holder = new GameObject("Holder");
+        var wall = World.Block("Wall", new Vector3(2f, 0f, 0f), new Vector3(1f, 3f, 20f), top: 3f);
+        wall.transform.SetParent(holder.transform, true);
+        var character = World.Character(Vector3.Zero);
+        switch (change)
+        {
+            case "moved in from afar":
+                wall.transform.position += new Vector3(100f, 0f, 0f);
+                _world.Tick(2);
+                wall.transform.position -= new Vector3(100f, 0f, 0f);
+                break;
+            case "parent moved in from afar":
+                holder.transform.position = new Vector3(0f, 0f, 100f);
+                _world.Tick(2);
+                holder.transform.position = Vector3.Zero;
+                break;
+            case "switched on":
+                wall.enabled = false;
+                _world.Tick(2);
+                wall.enabled = true;
+                break;
+            case "object activated":
+                holder.SetActive(false);
+                _world.Tick(2);
+                holder.SetActive(true);
+                break;
+            case "zone turned solid":
+                wall.isTrigger = true;
+                _world.Tick(2);
+                wall.isTrigger = false;
+                break;
+        }
+
+        for (var i = 0; i < 40; i++)
+        {
+            character.Move(new Vector3(0.1f, Gravity, 0f));
+        }
+
+        Assert.InRange(character.transform.position.X, 1f - 0.01f, 1f + 0.001f);
     }
 
     public void Dispose() => _world.Dispose();

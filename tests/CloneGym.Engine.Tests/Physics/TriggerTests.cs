@@ -217,5 +217,50 @@ public sealed class TriggerTests : IDisposable
         Assert.True(player.gameObject.GetComponent<TriggerLog>()!.Others[0].CompareTag("TrainningZone"));
     }
 
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    [InlineData(40, false)]
+    [InlineData(40, true)]
+    public void Each_of_a_crowd_walking_through_zones_hears_every_zone_once_in_and_once_out(int walkers, bool zonesMove)
+    {
+        // Zones a step apart along x; walkers cross all of them one after another. With many
+        // movers (or zones moving too) the hashes are rebuilt part way, with few they are not.
+        var zones = Enumerable.Range(0, 5).Select(i => World.Add<BoxCollider>($"Zone{i}", new Vector3(i * 3f, 0f, 0f), trigger: true)).ToList();
+        var walkersList = Enumerable.Range(0, walkers).Select(i => World.Add<SphereCollider>($"Walker{i}", new Vector3(-4f, 0f, i * 2f))).ToList();
+        foreach (var zone in zones)
+        {
+            zone.size = new Vector3(1f, 1f, walkers * 2f + 2f);
+            zone.center = new Vector3(0f, 0f, walkers - 1f);
+        }
+
+        var logs = walkersList.Select(w => w.gameObject.AddComponent<TriggerLog>()).ToList();
+        _world.Tick();
+
+        for (var step = 0; step < 100; step++)
+        {
+            foreach (var walker in walkersList)
+            {
+                walker.transform.position += new Vector3(0.2f, 0f, 0f);
+            }
+
+            if (zonesMove && step % 10 == 0)
+            {
+                foreach (var zone in zones)
+                {
+                    zone.transform.position += new Vector3(0f, 0.01f, 0f);
+                }
+            }
+
+            _world.Tick();
+        }
+
+        foreach (var log in logs)
+        {
+            var edges = log.Lines.Where(line => !line.StartsWith("Stay", StringComparison.Ordinal)).ToList();
+            Assert.Equal(zones.SelectMany(z => new[] { $"Enter {z.name}", $"Exit {z.name}" }), edges);
+        }
+    }
+
     public void Dispose() => _world.Dispose();
 }

@@ -38,6 +38,27 @@ public sealed class RectLayoutTests
     }
 
     [Fact]
+    public void A_panel_shown_again_takes_the_place_its_parent_now_gives_before_the_next_frame()
+    {
+        using var rig = new UiRig();
+        var bar = rig.Rect("Bar", rig.Canvas.transform, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0f, 100f), new Vector2(-40f, 200f));
+        var panel = rig.Rect("Panel", bar.transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var badge = rig.Rect("Badge", panel.transform, Vector2.One, Vector2.One, new Vector2(-10f, -10f), new Vector2(40f, 40f), pivot: Vector2.One);
+        rig.Tick();
+        panel.gameObject.SetActive(false);
+
+        // The bar narrows while the panel is hidden; the layout pass leaves hidden branches alone.
+        bar.sizeDelta = new Vector2(-440f, 200f);
+        rig.Tick();
+        panel.gameObject.SetActive(true);
+
+        var barBox = bar.GetScreenRect();
+        AssertRect(barBox, panel.GetLaidOutScreenRect());
+        var scale = barBox.height / 200f;
+        AssertVector(new Vector2(barBox.xMax - (10f * scale), barBox.yMax - (10f * scale)), badge.transform.position);
+    }
+
+    [Fact]
     public void Stretched_rect_sizes_with_its_parent_and_follows_a_screen_change()
     {
         using var rig = new UiRig();
