@@ -33,7 +33,8 @@ public static class FighterLabelBuilder
         info.fade.blocksRaycasts = false;
         var t = holder.transform;
 
-        var pill = SceneKit.Picture("Plate", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Size.X, PlateHeight), "panel", new Color(0.08f, 0.09f, 0.16f, 0.72f));
+        // Nearly solid, so where labels of a crowd overlap the nearer one reads whole rather than through the other.
+        var pill = SceneKit.Picture("Plate", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Size.X, PlateHeight), "panel", new Color(0.08f, 0.09f, 0.16f, 0.9f));
         pill.raycastTarget = false;
         info.plate = pill.rectTransform;
 
