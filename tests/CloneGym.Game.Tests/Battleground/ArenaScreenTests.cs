@@ -1,7 +1,9 @@
 using System.Numerics;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Rendering;
+using CloneGym.Engine.UI;
 using CloneGym.Game.Battleground;
+using CloneGym.Game.Player;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Ui;
 
@@ -89,6 +91,63 @@ public sealed class ArenaScreenTests
             stage.Game.Wait(3f);
             AssertNamesDistinct(stage);
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(150)]
+    public void Near_fighters_labels_read_at_a_phone_size_with_level_flag_and_name_all_on_their_plate(int power)
+    {
+        using var stage = ArenaStage.Open(unlocked: true, power);
+        stage.Game.Runtime.Screen.width = 540;
+        stage.Game.Runtime.Screen.height = 960;
+        stage.StandOnThePlaza();
+        stage.WalkTo(25.6f);
+        stage.Game.Wait(4f);
+        stage.WalkTo(30f);
+        stage.Game.Wait(0.5f);
+        stage.Meet(stage.Bots[0], level: 1);
+
+        var camera = Camera.main!;
+        var near = stage.Bots.Where(b => b.gameObject.activeInHierarchy && b.info!.gameObject.activeInHierarchy
+            && Vector3.Distance(b.transform.position, stage.At) < InfoBG.ClearRange).ToList();
+        Assert.NotEmpty(near);
+        var corners = new Vector3[4];
+        foreach (var info in near.Select(b => b.info!).Append(stage.Player.GetComponent<PlayerCombat>()!.fightLabel!))
+        {
+            var plate = info.plate!;
+            var (low, high) = ScreenSpan(camera, plate);
+            // A capital stands about seven tenths of the font's size.
+            var capital = 0.7f * info.playerName!.fontSize * (high - low) / plate.rect.height;
+            Assert.True(capital >= 12f, $"{info.playerName.text} stands {capital:0.0} px high");
+
+            foreach (var part in new Graphic?[] { info.level, info.flag, info.playerName }.OfType<Graphic>())
+            {
+                part.rectTransform.GetLaidOutWorldCorners(corners);
+                foreach (var corner in corners)
+                {
+                    var local = plate.transform.InverseTransformPoint(corner);
+                    var r = plate.rect;
+                    Assert.InRange(local.X, r.x - 0.5f, r.x + r.width + 0.5f);
+                    Assert.InRange(local.Y, r.y - 0.5f, r.y + r.height + 0.5f);
+                }
+            }
+        }
+    }
+
+    // The plate's lowest and highest point on screen, in pixels.
+    private static (float Low, float High) ScreenSpan(Camera camera, RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetLaidOutWorldCorners(corners);
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var corner in corners)
+        {
+            var y = camera.WorldToScreenPoint(corner).Y;
+            (low, high) = (MathF.Min(low, y), MathF.Max(high, y));
+        }
+
+        return (low, high);
     }
 
     private static void AssertNamesDistinct(ArenaStage stage)
