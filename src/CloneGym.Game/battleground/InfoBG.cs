@@ -4,7 +4,7 @@ namespace CloneGym.Game.Battleground;
 /// The flag, name and level over a battleground fighter. It looks the way the camera looks (up
 /// as the camera's up), so it lies parallel to the screen whatever way the fighter turns, and it
 /// keeps one size in the world however big the fighter grows. The plate is as wide as its name,
-/// and labels far from the player fade, so a crowd's labels cover each other less and the near
+/// and labels far from the player or over a fallen bot fade, so a crowd's labels cover each other less and the near
 /// fighters' read first.
 /// </summary>
 public sealed class InfoBG : Behaviour
@@ -36,6 +36,12 @@ public sealed class InfoBG : Behaviour
 
     public CanvasGroup? fade;
 
+    [NotCopied]
+    private BotRandomRun? _bot;
+
+    [NotCopied]
+    private bool _looked;
+
     /// <summary>World units per label unit, whatever the fighter's own scale.</summary>
     public float worldScale = 0.008f;
 
@@ -61,6 +67,17 @@ public sealed class InfoBG : Behaviour
         return 1f + (FarAlpha - 1f) * t;
     }
 
+    private BotRandomRun? Owner()
+    {
+        if (!_looked)
+        {
+            _bot = transform.parent?.GetComponent<BotRandomRun>();
+            _looked = true;
+        }
+
+        return _bot;
+    }
+
     // The scale and the fade are written back only when they changed, which for a crowd's labels is seldom.
     protected override void LateUpdate()
     {
@@ -78,6 +95,12 @@ public sealed class InfoBG : Behaviour
         {
             var apart = player.transform.position - transform.position;
             var alpha = AlphaAt(new Vector2(apart.X, apart.Z).Length());
+
+            // A fallen bot's label steps back for the ones still fighting until it goes with the body.
+            if (Owner() is { isDead: true })
+            {
+                alpha = MathF.Min(alpha, FarAlpha);
+            }
             if (MathF.Abs(fade.alpha - alpha) > 0.01f)
             {
                 fade.alpha = alpha;

@@ -150,6 +150,38 @@ public sealed class ArenaScreenTests
         return (low, high);
     }
 
+    [Fact]
+    public void A_label_fades_with_distance_from_the_player_and_over_a_fallen_bot_and_shows_whole_when_it_is_back()
+    {
+        using var stage = ArenaStage.Open(unlocked: true);
+        stage.StandOnThePlaza();
+        stage.WalkTo(25.6f);
+        stage.Game.Wait(4f);
+        stage.WalkTo(30f);
+        var bot = stage.Bots.First(b => !b.isDead);
+        stage.SendAllAway();
+        stage.Meet(bot, level: 1);
+        var fade = bot.info!.fade!;
+        Assert.Equal(1f, fade.alpha);
+
+        bot.GetComponent<Engine.Navigation.NavMeshAgent>()!.Warp(stage.At + new Vector3(0f, 0f, InfoBG.FadedRange + 2f));
+        stage.Game.Tick(2);
+        Assert.Equal(InfoBG.FarAlpha, fade.alpha, 2);
+
+        bot.GetComponent<Engine.Navigation.NavMeshAgent>()!.Warp(stage.At + new Vector3(0.9f, 0f, 0f));
+        bot.ForceDead(playerKill: false);
+        stage.Game.Tick(2);
+        Assert.True(bot.info.gameObject.activeInHierarchy);
+        Assert.Equal(InfoBG.FarAlpha, fade.alpha, 2);
+
+        stage.Game.Wait(bot.timeRespawn + 3f);
+        Assert.False(bot.isDead);
+        stage.Player.transform.position = bot.transform.position;
+        stage.Game.Tick(2);
+        Assert.True(bot.info.gameObject.activeInHierarchy);
+        Assert.Equal(1f, fade.alpha, 2);
+    }
+
     private static void AssertNamesDistinct(ArenaStage stage)
     {
         var names = stage.Bots.Select(b => b.info!.playerName!.text).ToList();
