@@ -23,7 +23,7 @@ public static class FightResultBuilder
     {
         var panel = ShellKit.Stretch(name, ending);
         var dim = panel.gameObject.AddComponent<Image>();
-        dim.sprite = new Sprite("panel");
+        dim.sprite = new Sprite("backdrop");
         dim.color = new Color(0.04f, 0.03f, 0.1f, 0.72f);
 
         var card = ShellKit.Centred("Card", panel, new Vector2(0f, -40f), CardSize, "panel", ShellPalette.PanelLight).transform;
