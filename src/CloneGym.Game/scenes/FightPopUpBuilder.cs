@@ -20,7 +20,7 @@ public static class FightPopUpBuilder
     public const float TrackWidth = 680f;
 
     /// <summary>The popup's top edge from the screen's centre: below the status panel and the money bar.</summary>
-    public const float Top = 705f;
+    public const float Top = 680f;
 
     private static Color Card => new(0.13f, 0.14f, 0.27f, 0.97f);
 

@@ -25,6 +25,12 @@ public sealed class ChapterBoardLayoutTests
             Assert.True(box.xMin >= -0.5f && box.yMin >= -0.5f && box.xMax <= width + 0.5f && box.yMax <= height + 0.5f, $"{name} at {box} leaves the {width}x{height} window");
         }
 
+        foreach (var bar in new[] { "Status", "MoneyBar" })
+        {
+            var top = Box(hub.Game.Named(bar).transform);
+            Assert.False(Overlap(Box(root.Find("Header")!), top), $"the board's header overlaps {bar} at {width}x{height}: {Box(root.Find("Header")!)} and {top}");
+        }
+
         var header = root.Find("Header")!;
         var close = Box(header.Find("Close")!);
         var frame = Box(header);
