@@ -8,10 +8,21 @@ namespace CloneGym.Sim;
 /// <summary>Reads the figures of a sample off the running game, the way its own screens would.</summary>
 public static class GameReadout
 {
-    public static Sample Read(Runtime runtime, double time, MilestoneWatch watch)
+    /// <summary>
+    /// The figures now; while another scene runs (a fight) the hub's own figures are the ones it
+    /// left, carried from <paramref name="last"/>, since nothing of them changes meanwhile.
+    /// </summary>
+    public static Sample Read(Runtime runtime, double time, MilestoneWatch watch, Sample? last)
     {
         var game = GameManager.instance;
         var player = game?.player;
+        var chapter = runtime.Saved.GetInt(SavedKeys.LevelEnemy, 1);
+        var ads = MaxManager.instance?.rewardedRequested ?? last?.AdsRequested ?? 0;
+        if ((game is null || player is null) && last is { } held)
+        {
+            return held with { Time = time, Chapter = chapter, Kills = watch.Kills, BoostersUsed = watch.BoostersUsed, AdsRequested = ads };
+        }
+
         return new Sample(
             time,
             game?.money ?? 0f,
@@ -22,9 +33,9 @@ public static class GameReadout
             player?.levelLegs ?? 0,
             player?.LevelBody ?? 0,
             player?.levelMuscle ?? 0,
-            runtime.Saved.GetInt(SavedKeys.LevelEnemy, 1),
+            chapter,
             watch.Kills,
             watch.BoostersUsed,
-            MaxManager.instance?.rewardedRequested ?? 0);
+            ads);
     }
 }

@@ -60,7 +60,7 @@ public sealed class SimRun
             var time = frame * (double)Step;
             if (time >= nextSample)
             {
-                _samples.Add(GameReadout.Read(runtime, time, Watch));
+                _samples.Add(GameReadout.Read(runtime, time, Watch, _samples.Count > 0 ? _samples[^1] : null));
                 nextSample += SampleEvery;
                 if (_samples.Count % 6 == 0)
                 {

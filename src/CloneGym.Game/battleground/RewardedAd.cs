@@ -4,7 +4,7 @@ namespace CloneGym.Game.Battleground;
 /// The battleground's way to a rewarded ad. Without an ad service there is no ad to watch, which
 /// the player must hear about: the request fails, so the failure's notice shows.
 /// </summary>
-internal static class RewardedAd
+public static class RewardedAd
 {
     public static void Show(Action complete, Action fail, string placement)
     {

@@ -28,8 +28,10 @@ public sealed class PlayerZoneEntry : PlayerPart
 
     protected override void OnTriggerEnter(Collider other)
     {
+        // Only a walk takes the player in: while the controls are hidden the player is growing
+        // after training, and a body that swells into the trigger it just left is not an entry.
         var character = Character;
-        if (character.isTraining || !other.CompareTag(Tags.TrainningZone) || other.GetComponentInParent<ChangeCam>() is not { availibleTools: > 0 } zone)
+        if (character.isTraining || !CharacterControl.MainControlShown || !other.CompareTag(Tags.TrainningZone) || other.GetComponentInParent<ChangeCam>() is not { availibleTools: > 0 } zone)
         {
             return;
         }

@@ -16,5 +16,6 @@ public static class GameScenes
         scenes.Register(Fight.FightScene.Name, Fight.FightScene.Build);
         scenes.Register(LineupScene.Name, LineupScene.Build);
         scenes.Register(FightBoardScene.Name, FightBoardScene.Build);
+        scenes.Register(Battleground.ArenaLookScene.Name, Battleground.ArenaLookScene.Build);
     }
 }

@@ -153,6 +153,16 @@ public sealed class BattlegroundStoryTests
             Assert.Equal("Enemy killed: 3", ending.enemyKilled!.text);
         });
 
+        Story.Step("continue without an ad service says so and leaves the player down", () =>
+        {
+            var ending = stage.Manager.popUp!.GetComponent<BGEndingReward>()!;
+            ending.continuePopUP!.transform.Find("ContinueBtn")!.GetComponent<Button>()!.onClick.Invoke();
+            stage.Game.Tick();
+            Assert.True(stage.Player.isDead);
+            Assert.Equal(1, stage.Notices("Ads not available"));
+            Assert.True(ending.gameObject.activeSelf);
+        });
+
         Story.Step("the offer runs out after ten seconds; no thanks pays the bonus, revives at the entrance and clears the arena", () =>
         {
             var ending = stage.Manager.popUp!.GetComponent<BGEndingReward>()!;

@@ -102,4 +102,23 @@ public sealed class BackFromZoneTests
         Assert.False(hub.Player.isTraining);
         Assert.False(zone.inUse);
     }
+
+    [Fact]
+    public void A_zone_does_not_take_in_a_player_whose_controls_are_hidden_and_does_once_they_are_back()
+    {
+        // The controls are hidden while the player grows after training; a grown body reaching
+        // into the trigger it was just put outside of is no walk into the zone.
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 3));
+        hub.Ui.mainControl!.SetActive(false);
+        hub.WalkInto("Body");
+        hub.Wait(0.5f);
+        Assert.False(hub.Player.isTraining);
+        Assert.False(hub.Zone("Body").inUse);
+
+        hub.Ui.mainControl.SetActive(true);
+        hub.Player.transform.position = hub.Zone("Body").transform.TransformPoint(new Vector3(0f, 0f, -9f));
+        hub.Tick();
+        hub.WalkWithStick("Body", 10f);
+        Assert.True(hub.Zone("Body").inUse);
+    }
 }

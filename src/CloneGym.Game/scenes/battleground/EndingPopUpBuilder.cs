@@ -10,7 +10,6 @@ public static class EndingPopUpBuilder
     private static readonly Color Card = Color.FromHex("#2C2A5A");
     private static readonly Color Gold = Color.FromHex("#FFD34D");
     private static readonly Color Green = Color.FromHex("#4CD964");
-    private static readonly Color Orange = Color.FromHex("#FF9F1C");
     private static readonly Color Faint = new(1f, 1f, 1f, 0.75f);
 
     public static BGEndingReward Build(Transform mainUi, BattleGroundManager manager, CharacterControl? character)
@@ -69,8 +68,9 @@ public static class EndingPopUpBuilder
         ending.moneyEarned = SceneKit.Label("MoneyEarned", t, new Vector2(0.5f, 0.5f), new Vector2(50f, 20f), new Vector2(380f, 100f), "0", 72f, Gold, TextAnchor.MiddleLeft);
         ending.enemyKilled = SceneKit.Label("EnemyKilled", t, new Vector2(0.5f, 0.5f), new Vector2(0f, -80f), new Vector2(700f, 70f), "Enemy killed: 0", 48f);
 
-        var five = SceneKit.PushButton("X5Btn", t, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(560f, 140f), "button", Orange, "x5 REWARD", 62f);
-        SceneKit.Picture("AdIcon", five.transform, new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(70f, 70f), "play").raycastTarget = false;
+        var five = SceneKit.PushButton("X5Btn", t, new Vector2(0.5f, 0f), new Vector2(0f, 250f), new Vector2(560f, 140f), "btn_max", Color.white, null);
+        SceneKit.Picture("AdIcon", five.transform, new Vector2(0f, 0.5f), new Vector2(62f, 0f), new Vector2(64f, 64f), "play").raycastTarget = false;
+        SceneKit.Label("Caption", five.transform, new Vector2(0.5f, 0.5f), new Vector2(34f, 0f), new Vector2(440f, 140f), "x5 REWARD", 58f);
         five.onClick.AddListener(manager.GetX5MoneyReward);
 
         var plain = SceneKit.PushButton("NoThanks", t, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(360f, 90f), "panel", new Color(1f, 1f, 1f, 0.14f), "No, thanks", 42f);
