@@ -43,6 +43,6 @@ public sealed class FrameCosts(bool enabled)
         double Each(FramePart part) => _spent[(int)part] / Math.Max(1, frames);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"per frame: game {Each(FramePart.Game):F2} ms, scene {Each(FramePart.Scene):F2} ms, world {Each(FramePart.World):F2} ms, ui {Each(FramePart.Ui):F2} ms, queue {parts} parts");
+            $"per frame: game {Each(FramePart.Game):F2} ms, scene {Each(FramePart.Scene):F2} ms, world {Each(FramePart.World):F2} ms, ui {Each(FramePart.Ui):F2} ms, ads {Each(FramePart.Ads):F2} ms, queue {parts} parts");
     }
 }

@@ -7,4 +7,5 @@ public enum FramePart
     Scene,
     World,
     Ui,
+    Ads,
 }

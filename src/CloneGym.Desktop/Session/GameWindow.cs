@@ -1,3 +1,4 @@
+using CloneGym.Desktop.Ads;
 using CloneGym.Desktop.Audio;
 using CloneGym.Desktop.Host;
 using CloneGym.Desktop.Rendering;
@@ -27,6 +28,8 @@ public sealed class GameWindow : IDisposable
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
     private readonly NoticeBanner _notice;
+    private readonly AdOverlay _ads;
+    private readonly PointerGate _gate = new();
     private readonly WindowControls _controls;
     private readonly SaveProblemBanner _saveProblem;
 
@@ -42,6 +45,7 @@ public sealed class GameWindow : IDisposable
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
+        _ads = new AdOverlay(text);
         _saveProblem = new SaveProblemBanner(text);
         _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
         _sound = new SoundBridge(_audio);
@@ -120,7 +124,7 @@ public sealed class GameWindow : IDisposable
         _controls.Step(runtime.Screen, pressed);
         runtime.Screen.width = Raylib.GetScreenWidth();
         runtime.Screen.height = Raylib.GetScreenHeight();
-        PointerFeed.Feed(runtime.Input, runtime.Screen.height, pressed);
+        PointerFeed.Feed(runtime.Input, runtime.Screen.height, pressed, _gate, new AdLayout(runtime.Screen.width, runtime.Screen.height));
         _autoPlayer?.Step(runtime);
     }
 
@@ -132,6 +136,7 @@ public sealed class GameWindow : IDisposable
         _costs.Lap(FramePart.Game);
         _sound.Step(runtime);
         _notice.Advance(runtime.Time.unscaledDeltaTime);
+        _ads.Advance(runtime.Time.unscaledDeltaTime);
     }
 
     /// <summary>Draws the frame; with a <paramref name="screenshot"/> file, saves it there before it is shown.</summary>
@@ -148,6 +153,8 @@ public sealed class GameWindow : IDisposable
         _costs.Lap(FramePart.World, flush: true);
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
+        _ads.Draw(new AdLayout(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        _costs.Lap(FramePart.Ads, flush: true);
         _notice.Draw();
         _saveProblem.Draw(_session.SaveProblem);
         if (screenshot is not null)

@@ -1,6 +1,8 @@
 using System.Numerics;
+using CloneGym.Desktop.Ads;
 using CloneGym.Desktop.Host;
 using CloneGym.Engine.Input;
+using CloneGym.Sdk.Ads;
 using Raylib_cs;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 
@@ -27,25 +29,34 @@ public static class PointerFeed
         (KeyboardKey.F2, KeyCode.F2),
     ];
 
-    public static void Feed(InputState input, int screenHeight, IReadOnlyList<KeyboardKey> pressed)
+    /// <summary>What an ad has (the pointer over it, or the keys too under a full-screen ad) the game sees let go.</summary>
+    public static void Feed(InputState input, int screenHeight, IReadOnlyList<KeyboardKey> pressed, PointerGate gate, AdLayout layout)
     {
+        var keysToGame = AdNetwork.Showing is null;
+        var toGame = gate.ToGame(layout);
         foreach (var (key, code) in Keys)
         {
-            input.SetKey(code, Raylib.IsKeyDown(key));
+            input.SetKey(code, keysToGame && Raylib.IsKeyDown(key));
         }
 
         // A key tapped and let go within one frame is only in the queue of presses.
         foreach (var (key, code) in Keys)
         {
-            if (pressed.Contains(key))
+            if (keysToGame && pressed.Contains(key))
             {
                 input.PressKey(code);
             }
         }
 
-        MouseButtonHook.Drain((down, at) => input.QueuePointer(down, new Vector2(at.X, screenHeight - at.Y)));
+        MouseButtonHook.Drain((down, at) =>
+        {
+            if (!gate.Takes(down, at, layout))
+            {
+                input.QueuePointer(down, new Vector2(at.X, screenHeight - at.Y));
+            }
+        });
         var mouse = Raylib.GetMousePosition();
         input.pointerPosition = new Vector2(mouse.X, screenHeight - mouse.Y);
-        input.pointerHeld = Raylib.IsMouseButtonDown(MouseButton.Left);
+        input.pointerHeld = toGame && Raylib.IsMouseButtonDown(MouseButton.Left);
     }
 }

@@ -14,6 +14,7 @@ public static class SpriteIcons
         "joystick_ring", "joystick_knob", "panel", "button", "play", "rays",
         "circle", "frame", "digit_1", "digit_2", "digit_3", "gauge", "gauge_fill", "needle", "bolt", "trophy",
         "heart_broken", "ad_video", "clock", "cup_1", "cup_2", "cup_3", "cup_4", "cup_5", "cup_6",
+        "body_1", "body_2", "body_3", "body_4", "body_5",
     ];
 
     /// <summary>Sprites drawn in the image's own colour rather than in colours of their own.</summary>
@@ -56,6 +57,12 @@ public static class SpriteIcons
         if (name.StartsWith("flag_", StringComparison.Ordinal))
         {
             FlagIcons.Draw(r, name[5..], alpha);
+            return;
+        }
+
+        if (name.StartsWith("body_", StringComparison.Ordinal) && int.TryParse(name.AsSpan(5), out var level))
+        {
+            BodyIcons.Body(r, level, alpha);
             return;
         }
 

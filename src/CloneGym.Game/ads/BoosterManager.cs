@@ -51,7 +51,7 @@ public sealed partial class BoosterManager : Behaviour
                 SpamClickTilldie.ActiveAutoClick();
             },
             NoAds,
-            "AutoClick");
+            AdPlacements.AutoClick);
     }
 
     public void X2MoneyBtn()
@@ -73,11 +73,11 @@ public sealed partial class BoosterManager : Behaviour
                 GameManager.ActiveX2Money();
             },
             NoAds,
-            "X2Money");
+            AdPlacements.X2Money);
     }
 
     public void BonusMoneyBtn() =>
-        MaxManager.instance?.ShowReward(() => GameManager.instance?.UpdateMoney(BonusMoney, null), NoAds, "BonusMoney");
+        MaxManager.instance?.ShowReward(() => GameManager.instance?.UpdateMoney(BonusMoney, null), NoAds, AdPlacements.BonusMoney);
 
     protected override void Start()
     {

@@ -4,8 +4,9 @@ namespace CloneGym.Game.Autoplay;
 /// The built-in player that the window's autoplay, the tests and the simulator share. It plays
 /// through the controls a person has (the joystick, presses on the screen's buttons, the keys)
 /// and plays sensibly: follows the tutorial, trains where the pay is best and taps meanwhile,
-/// buys the cheapest level on sale, takes free boosters, closes what pops up and now and then
-/// goes to fight in the arena, and into the ring whenever the tournament is free. Seeded; a careless one also presses at random.
+/// buys the cheapest level on sale, takes the boosters (free, then for ads, <see cref="AdHabits"/>),
+/// closes what pops up and now and then goes to fight in the arena, and into the ring whenever
+/// the tournament is free. Seeded; a careless one also presses at random.
 /// </summary>
 public sealed class AutoPlayer
 {
@@ -20,6 +21,7 @@ public sealed class AutoPlayer
 
     private readonly HubSight _sight = new();
     private readonly PointerHand _hand = new();
+    private readonly AdHabits _ads = new();
     private readonly RandomSource _random;
     private readonly StickWalker _walker;
     private readonly CarelessFingers? _careless;
@@ -58,6 +60,14 @@ public sealed class AutoPlayer
     public void Step(Runtime runtime)
     {
         var dt = runtime.Time.unscaledDeltaTime;
+        _ads.Advance(dt);
+        if (AdHabits.Watching())
+        {
+            // An ad covers the screen: hands off the stick, and no press reaches the game under it.
+            _sight.Stick?.overrideDirection = Vector2.Zero;
+            return;
+        }
+
         if (_tournament.Step(runtime, _hand))
         {
             _hand.Feed(runtime.Input);
@@ -89,7 +99,7 @@ public sealed class AutoPlayer
 
     private Vector2? Decide(float dt)
     {
-        if (_hand.Busy || CloseWhatPoppedUp())
+        if (_hand.Busy || CloseWhatPoppedUp() || _ads.AnswerNewMuscle(_hand))
         {
             return _walker.Goal is null ? null : Vector2.Zero;
         }
@@ -179,7 +189,7 @@ public sealed class AutoPlayer
 
     private Vector2? Plaza(float dt)
     {
-        if (UseFreeBooster() || Buy())
+        if (UseFreeBooster() || _ads.TakeBooster(_sight.Boosters, _hand) || Buy())
         {
             return Vector2.Zero;
         }

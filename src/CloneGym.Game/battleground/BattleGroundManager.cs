@@ -116,7 +116,7 @@ public sealed class BattleGroundManager : Behaviour
                 ExitBattleGround();
             },
             () => UIManager.instance?.NoAdsNotice(),
-            "X5_Money_BattleGround");
+            AdPlacements.X5MoneyBattleGround);
     }
 
     /// <summary>Back to the arena's entrance (alive again), the popup closed and the arena emptied.</summary>

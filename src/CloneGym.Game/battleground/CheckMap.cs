@@ -152,7 +152,7 @@ public sealed class CheckMap : Behaviour
                 UIManager.instance?.notification("Ads not available");
                 AnalyticManager.LogEventJoinBG();
             },
-            "EnterBG");
+            AdPlacements.EnterBG);
     }
 
     private static void Joined()

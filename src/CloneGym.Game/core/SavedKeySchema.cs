@@ -65,6 +65,7 @@ public sealed class SavedKeySchema : ISavedKeySchema
             [SavedKeys.MusicVolume] = SavedKeyRule.Float(0f, 1f, 1f),
             [SavedKeys.UiScale] = SavedKeyRule.Float(DisplaySettings.MinScale, DisplaySettings.MaxScale, 1f),
             [SavedKeys.FullScreen] = SavedKeyRule.Flag(0),
+            [SavedKeys.AdsConsent] = SavedKeyRule.Flag(1),
         };
 
         var exerciseLevel = SavedKeyRule.Int(1, Data.MaxLevel, 1);

@@ -77,6 +77,9 @@ public static class SavedKeys
     public const string Sound = "sound";
     public const string Music = "music";
 
+    /// <summary>Consent to personalised ads, from the settings panel; 1 by default.</summary>
+    public const string AdsConsent = "adsConsent";
+
     // Settings: levels from 0 to 1; the UI scale as a factor of the fitted size.
     public const string SoundVolume = "soundVolume";
     public const string MusicVolume = "musicVolume";

@@ -8,7 +8,7 @@ namespace CloneGym.Game.Fight;
 /// </summary>
 public sealed partial class FightingManager
 {
-    public const string X5Placement = "X5 EndFighting";
+    public const string X5Placement = AdPlacements.X5EndFighting;
     public const float ResultDelay = 2f;
     public const int AdMultiplier = 5;
 
@@ -38,6 +38,9 @@ public sealed partial class FightingManager
         if (!isAds)
         {
             _choiceMade = true;
+
+            // The plain exit is where the tournament shows its interstitial; the scene goes on loading under it.
+            MaxManager.instance?.ShowInter(AdPlacements.None);
             SceneManager.LoadScene(LoadingSceneName);
             return;
         }

@@ -71,7 +71,7 @@ public sealed class PlayerCombat : PlayerPart
 
     public void PopUp() => UIManager.instance?.ShowPopUPRevive();
 
-    public void Respawn() => RewardedAd.Show(Revived, () => UIManager.instance?.NoAdsNotice(), "Continue_Battle_Ground");
+    public void Respawn() => RewardedAd.Show(Revived, () => UIManager.instance?.NoAdsNotice(), AdPlacements.ContinueBattleGround);
 
     /// <summary>Five seconds of flickering see-through skin, tagged so that bots leave the character alone.</summary>
     public void Invicible()

@@ -1,6 +1,7 @@
 using CloneGym.Engine.Content;
 using CloneGym.Game.Scenes.Fight;
 using CloneGym.Game.Scenes.Shell;
+using CloneGym.Game.Ui;
 
 namespace CloneGym.Game.Scenes;
 
@@ -69,6 +70,11 @@ public static class FightPopUpBuilder
             root.gameObject.SetActive(false);
             ui.toggleMainControl(true);
         });
+
+        // Escape shuts the board like any pop-up with a close control.
+        var closer = root.gameObject.AddComponent<ClosePopUp>();
+        closer.button = close;
+        closer.popUp = root.gameObject;
     }
 
     private static void Rival(Transform root, TournamentUI board)

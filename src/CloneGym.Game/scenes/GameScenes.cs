@@ -17,5 +17,6 @@ public static class GameScenes
         scenes.Register(LineupScene.Name, LineupScene.Build);
         scenes.Register(FightBoardScene.Name, FightBoardScene.Build);
         scenes.Register(Battleground.ArenaLookScene.Name, Battleground.ArenaLookScene.Build);
+        Looks.AdLookScene.Register(scenes);
     }
 }

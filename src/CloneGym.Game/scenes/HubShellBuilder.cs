@@ -40,10 +40,14 @@ public static class HubShellBuilder
         var training = TrainingPanel(mainUi);
         ui.trainingPopUp = training;
 
+        // Both carry controls along the bottom edge, where the banner comes.
+        control.AddComponent<BannerSpace>();
+        training.gameObject.AddComponent<BannerSpace>();
+
         var status = ShellStatusPanel.Build(mainUi, ui);
         hub.Status = status;
         var gear = ShellTopBar.Build(hub, mainUi);
-        ui.CdInter = InterBadge(mainUi);
+        ui.CdInter = ShellInterBadge.Build(mainUi);
         ShellBoosters.Build(hub, hub.BoosterPanel!);
         var hints = ShellKit.Stretch("Hints", mainUi);
 
@@ -92,14 +96,5 @@ public static class HubShellBuilder
         var view = SceneKit.Node("UnlockCam", null);
         view.SetActive(false);
         return view;
-    }
-
-    // The countdown badge before an in-play ad; it stays hidden while there is no ad service.
-    private static GameObject InterBadge(Transform mainUi)
-    {
-        var badge = SceneKit.Picture("CDInter", mainUi, new Vector2(0.5f, 1f), new Vector2(0f, ShellLayout.InterBadgeY), new Vector2(420f, 80f), "panel", ShellPalette.Hint);
-        SceneKit.Label("Text", badge.transform, ShellKit.Centre, Vector2.Zero, new Vector2(420f, 80f), "Ad in 5", 40f, ShellPalette.Gold);
-        badge.gameObject.SetActive(false);
-        return badge.gameObject;
     }
 }

@@ -94,7 +94,7 @@ public sealed class UIManager : Behaviour
                 SceneManager.LoadScene(FightScene);
             },
             NoAdsNotice,
-            "EnterFight");
+            AdPlacements.EnterFight);
     }
 
     public void QuitGame() => Application.Quit();

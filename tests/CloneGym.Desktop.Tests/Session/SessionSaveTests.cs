@@ -101,7 +101,8 @@ public sealed class SessionSaveTests : IDisposable
         using var session = GameSession.Open(_folder, seed: 3, scene: null, log: _ => { });
         var player = new AutoPlayer(seed: 3);
         var seen = new HashSet<string>();
-        for (var frame = 0; frame < 45 * 240; frame++)
+        // Played for four minutes, then on until the player is back in the hub, where a pause is stamped.
+        for (var frame = 0; frame < 45 * 240 || (Game.Ui.UIManager.instance is null && frame < 45 * 360); frame++)
         {
             player.Step(session.Runtime);
             session.Runtime.Tick(1f / 45f);

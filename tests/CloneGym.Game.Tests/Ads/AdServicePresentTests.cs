@@ -1,21 +1,23 @@
-using CloneGym.Engine.Core;
 using CloneGym.Game.Ads;
 using CloneGym.Game.Core;
 using CloneGym.Game.Tests.Support;
 using CloneGym.Game.Tests.Ui;
 using CloneGym.Game.Training;
 using CloneGym.Game.Ui;
+using CloneGym.Sdk.Ads;
 
 namespace CloneGym.Game.Tests.Ads;
 
-/// <summary>With an ad service that never fills, every paid path ends in the no-ads notice.</summary>
+/// <summary>With an ad network that never fills, every paid path ends in the no-ads notice.</summary>
 public sealed class AdServicePresentTests
 {
     [Fact]
     public void A_paid_booster_whose_ad_fails_stays_off_and_shows_the_no_ads_notice()
     {
-        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2), (SavedKeys.FirstTimeUseTimeAutoClick, 1)).LoadHub();
-        AddAdService();
+        using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2), (SavedKeys.FirstTimeUseTimeAutoClick, 1));
+        AdNetwork.Settings.FillRate = 0f;
+        game.LoadHub();
+        game.Wait(5f);
         var ui = game.Find<UIManager>();
         var before = Notices(ui);
 
@@ -29,7 +31,6 @@ public sealed class AdServicePresentTests
     public void The_interstitial_badge_shows_at_six_seconds_left_and_only_past_level_one()
     {
         using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2)).LoadHub();
-        AddAdService();
         var ui = game.Find<UIManager>();
 
         ui.delayAfkInter = 6f + (GameHarness.Step / 2f);
@@ -50,7 +51,6 @@ public sealed class AdServicePresentTests
     public void The_interstitial_badge_hides_once_the_ad_service_is_gone()
     {
         using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 2)).LoadHub();
-        AddAdService();
         var ui = game.Find<UIManager>();
         ui.delayAfkInter = 3f;
         game.Tick();
@@ -61,9 +61,6 @@ public sealed class AdServicePresentTests
 
         Assert.False(ui.CdInter.activeSelf);
     }
-
-    private static void AddAdService() =>
-        MaxManager.instance = new GameObject("AdService").AddComponent<MaxManager>();
 
     private static int Notices(UIManager ui) =>
         Enumerable.Range(0, ui.mainUI!.childCount).Count(i => ui.mainUI.GetChild(i).name.StartsWith("NotiNoAds", StringComparison.Ordinal));

@@ -88,6 +88,7 @@ public sealed class BoosterTests
     public void Spent_free_uses_need_an_ad_and_without_the_ad_service_nothing_happens()
     {
         using var game = ShellGame.Saved((SavedKeys.LevelPlayer, 3), (SavedKeys.FirstTimeUseTimeAutoClick, 1), (SavedKeys.FirstTimeUseTimeX2Money, 1)).LoadHub();
+        MaxManager.instance = null;
         game.Tick();
         var boosters = game.Find<BoosterManager>();
         var ui = game.Find<UIManager>();

@@ -17,6 +17,7 @@ public sealed class BattlegroundStoryTests
     public void A_locked_gate_fills_the_arena_but_without_an_ad_says_so_stays_shut_and_clears_the_bots_on_the_way_back()
     {
         using var stage = ArenaStage.Open(unlocked: false);
+        Sdk.Ads.AdNetwork.Settings.FillRate = 0f;
 
         Story.Step("walk into the gate: after half a second the arena fills", () =>
         {

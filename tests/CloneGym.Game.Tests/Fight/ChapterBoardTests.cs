@@ -1,8 +1,10 @@
 using CloneGym.Engine.Core;
+using CloneGym.Engine.Input;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Core;
 using CloneGym.Game.Fight;
 using CloneGym.Game.Tests.Training;
+using CloneGym.Game.Tests.Ui;
 using CloneGym.Game.Ui;
 
 namespace CloneGym.Game.Tests.Fight;
@@ -100,6 +102,18 @@ public sealed class ChapterBoardTests
         hub.Tick();
 
         Assert.Equal((CurrencyManager.ConvertTime2(89), true, "btn_lock"), (label.text, badge.activeSelf, button.GetComponent<Image>()!.sprite!.name));
+    }
+
+    [Fact]
+    public void Escape_shuts_the_board_and_gives_the_controls_back_without_opening_the_pause_menu()
+    {
+        using var hub = OpenBoard(1);
+
+        HudKeysTests.Press(hub.Game, KeyCode.Escape);
+
+        Assert.False(hub.FightReveal.popUp!.activeSelf);
+        Assert.False(hub.Game.Find<PauseMenu>().isOpen);
+        Assert.True(hub.Ui.mainControl!.activeSelf);
     }
 
     private static TrainingHub OpenBoard(int chapter)

@@ -28,6 +28,18 @@ public sealed class SettingsPanelTests
     }
 
     [Fact]
+    public void Settings_opened_from_the_pause_menu_hide_it_behind_a_solid_card()
+    {
+        using var game = new GameHarness().LoadHub();
+        HudKeysTests.Press(game, Engine.Input.KeyCode.Escape);
+        HudKeysTests.Click(game, "PauseSettings");
+
+        var card = game.Named("Settings").transform.Find("Panel")!.GetComponent<Image>()!;
+        Assert.True(card.isActiveAndEnabled);
+        Assert.Equal(1f, card.color.a);
+    }
+
+    [Fact]
     public void Effects_play_at_the_sound_level_and_the_music_source_follows_the_music_level()
     {
         using var game = new GameHarness().LoadHub();

@@ -23,12 +23,18 @@ public static class FightScene
         templates.gameObject.SetActive(false);
         var sound = FightSoundBuilder.Build();
 
+        // Started on its own, the fight has ads of its own; reached from the hub, the hub's carry on.
+        AdServiceBuilder.Build();
+
         var canvasObject = SceneKit.Node("Canvas", null);
         canvasObject.AddComponent<RectTransform>().sizeDelta = HubShellBuilder.Reference;
         canvasObject.AddComponent<Canvas>();
         canvasObject.AddComponent<CanvasScaler>().referenceResolution = HubShellBuilder.Reference;
         var fit = canvasObject.AddComponent<CanvasReferenceScaler>();
         var ui = ShellKit.Stretch("FightingUI", canvasObject.transform);
+
+        // The tap gauge and the result buttons sit along the bottom, where the banner comes.
+        ui.gameObject.AddComponent<BannerSpace>();
 
         var player = FightStatusPanel.Build(ui, isPlayer: true, "YOU", PlayerColour);
         var opponent = FightStatusPanel.Build(ui, isPlayer: false, "", OpponentColour);

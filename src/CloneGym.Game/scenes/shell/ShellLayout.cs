@@ -13,6 +13,12 @@ internal static class ShellLayout
     /// <summary>Centre of every hint banner, below the training panel's title wherever the banner lives.</summary>
     public const float HintY = -560f;
 
-    /// <summary>Centre of the countdown badge before an in-play ad, under the hint banners.</summary>
-    public const float InterBadgeY = -660f;
+    /// <summary>Height of a hint banner.</summary>
+    public const float HintHeight = 110f;
+
+    /// <summary>Height of the countdown badge before an in-play ad.</summary>
+    public const float InterBadgeHeight = 84f;
+
+    /// <summary>Centre of the countdown badge, just under the hint banners so both read while a hint shows.</summary>
+    public const float InterBadgeY = HintY - (HintHeight / 2f) - 3f - (InterBadgeHeight / 2f);
 }

@@ -5,6 +5,9 @@ internal static class ShellPalette
 {
     public static Color Panel => new(0.10f, 0.12f, 0.20f, 0.78f);
     public static Color PanelLight => new(0.20f, 0.24f, 0.36f, 0.92f);
+
+    /// <summary>A modal's card is solid: a panel opened over another must not let its buttons read through.</summary>
+    public static Color Modal => new(0.20f, 0.24f, 0.36f, 1f);
     public static Color Gold => Color.FromHex("#FFD34D");
     public static Color Green => Color.FromHex("#4CD964");
     public static Color Orange => Color.FromHex("#FF9F1C");

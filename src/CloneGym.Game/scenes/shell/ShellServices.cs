@@ -1,10 +1,11 @@
 namespace CloneGym.Game.Scenes.Shell;
 
-/// <summary>The hub's service objects: analytics, in-game advertising and the frame-rate request.</summary>
+/// <summary>The hub's service objects: the ad service, analytics, in-game advertising and the frame-rate request.</summary>
 internal static class ShellServices
 {
     public static void Build(HubContext hub)
     {
+        AdServiceBuilder.Build();
         SceneKit.Node("AnalyticManager", null).AddComponent<AnalyticManager>();
         var inGameAds = SceneKit.Node("InGameAdsInit", null).AddComponent<InGameAdsInit>();
 

@@ -33,7 +33,7 @@ internal static class ShellSettings
     {
         var display = modals.gameObject.AddComponent<DisplaySettings>();
         display.scaler = scaler;
-        var (root, panel) = ShellModal.Build("Settings", modals, new Vector2(860f, 1020f), "SETTINGS");
+        var (root, panel) = ShellModal.Build("Settings", modals, new Vector2(860f, 1180f), "SETTINGS");
 
         // Each sound row: the switch on the left, its level on a slider beside it. The saved
         // levels are read when the scene wakes, after this is built, so the sliders catch up then.
@@ -54,6 +54,11 @@ internal static class ShellSettings
         var fullScreen = ShellModal.Wide("FullScreen", panel, -340f, "Full screen: Off", ShellPalette.Blue);
         fullScreen.onClick.AddListener(display.ToggleFullScreen);
         display.fullScreenLabel = fullScreen.GetComponentInChildren<Text>(includeInactive: true);
+
+        var consent = ShellModal.Wide("AdsConsent", panel, -480f, AdsConsentToggle.OnText, ShellPalette.Blue);
+        var toggle = consent.gameObject.AddComponent<AdsConsentToggle>();
+        toggle.button = consent;
+        toggle.label = consent.GetComponentInChildren<Text>(includeInactive: true);
 
         var close = SceneKit.PushButton("Close", panel, new Vector2(1f, 1f), new Vector2(-60f, -60f), new Vector2(90f, 90f), "close", ShellPalette.Red).Sounding(SoundIds.Click);
         root.AddComponent<ClosePopUp>().button = close;

@@ -29,7 +29,7 @@ internal static class ShellTutorial
         "The fight zone is open!",
     ];
 
-    private static readonly Vector2 BannerSize = new(960f, 110f);
+    private static readonly Vector2 BannerSize = new(960f, ShellLayout.HintHeight);
     private static readonly Vector2 HandSize = new(120f, 120f);
 
     // The hand's fingertip is near its top: these put the tip on the button at the bottom of the dip.
