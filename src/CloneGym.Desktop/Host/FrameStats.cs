@@ -3,11 +3,15 @@ using System.Globalization;
 namespace CloneGym.Desktop.Host;
 
 /// <summary>Frame times of a run, for the <c>--stats</c> line: mean frames per second, the median
-/// and the 95th-percentile frame time. The first frames (window and asset set-up) are left out.</summary>
+/// and the 95th-percentile frame time, and the managed memory the frames allocate (garbage the
+/// collector must sweep, which shows as resident memory and as slow frames). The first frames
+/// (window and asset set-up) are left out.</summary>
 public sealed class FrameStats(int warmupFrames = 10)
 {
     private readonly List<double> _seconds = [];
     private int _seen;
+    private long _allocatedAtStart = -1;
+    private int _collectionsAtStart;
 
     public int Count => _seconds.Count;
 
@@ -15,9 +19,19 @@ public sealed class FrameStats(int warmupFrames = 10)
     {
         if (_seen++ >= warmupFrames)
         {
+            if (_allocatedAtStart < 0)
+            {
+                _allocatedAtStart = GC.GetTotalAllocatedBytes();
+                _collectionsAtStart = GC.CollectionCount(0);
+            }
+
             _seconds.Add(seconds);
         }
     }
+
+    /// <summary>Managed bytes allocated per counted frame so far, on every thread.</summary>
+    public double AllocatedBytesPerFrame =>
+        _seconds.Count == 0 || _allocatedAtStart < 0 ? 0 : (GC.GetTotalAllocatedBytes() - _allocatedAtStart) / (double)_seconds.Count;
 
     public double FramesPerSecond => _seconds.Count == 0 ? 0 : _seconds.Count / _seconds.Sum();
 
@@ -42,5 +56,6 @@ public sealed class FrameStats(int warmupFrames = 10)
 
     public string Summary() => string.Create(
         CultureInfo.InvariantCulture,
-        $"frames {_seconds.Count}, {FramesPerSecond:F1} fps, median {MedianMilliseconds:F2} ms, p95 {Percentile95Milliseconds:F2} ms");
+        $"frames {_seconds.Count}, {FramesPerSecond:F1} fps, median {MedianMilliseconds:F2} ms, p95 {Percentile95Milliseconds:F2} ms, " +
+        $"{AllocatedBytesPerFrame / 1024.0:F1} KB allocated per frame, {GC.CollectionCount(0) - _collectionsAtStart} collections");
 }

@@ -12,6 +12,8 @@ public sealed class RenderQueue
     private readonly List<DrawItem> _transparent = new(128);
     private readonly List<DrawItem> _static = new(512);
     private ulong _staticSignature;
+    private Vector3 _sortEye;
+    private Comparison<DrawItem>? _farToNear;
 
     public int Count => _opaque.Count + _transparent.Count + _static.Count;
 
@@ -78,8 +80,16 @@ public sealed class RenderQueue
     }
 
     /// <summary>The see-through items ordered far to near from <paramref name="eye"/>.</summary>
-    public void SortTransparent(Vector3 eye) =>
-        _transparent.Sort((a, b) => Vector3.DistanceSquared(b.Position, eye).CompareTo(Vector3.DistanceSquared(a.Position, eye)));
+    public void SortTransparent(Vector3 eye)
+    {
+        // One comparison made once, reading the eye from a field: a lambda capturing the eye
+        // would be a new closure and delegate every frame.
+        _sortEye = eye;
+        _transparent.Sort(_farToNear ??= FarToNear);
+    }
+
+    private int FarToNear(DrawItem a, DrawItem b) =>
+        Vector3.DistanceSquared(b.Position, _sortEye).CompareTo(Vector3.DistanceSquared(a.Position, _sortEye));
 
     public void Clear()
     {

@@ -54,11 +54,13 @@ public sealed class WorldRenderer : IDisposable
         _sorted.Clear();
         foreach (var surface in _surfaceOrder)
         {
-            foreach (var item in queue.Opaque)
+            // Indexed: a foreach over the read-only list would box an enumerator per surface.
+            var opaque = queue.Opaque;
+            for (var i = 0; i < opaque.Count; i++)
             {
-                if (item.Surface == surface)
+                if (opaque[i].Surface == surface)
                 {
-                    _sorted.Add(item);
+                    _sorted.Add(opaque[i]);
                 }
             }
         }
@@ -85,8 +87,9 @@ public sealed class WorldRenderer : IDisposable
 
     private void DrawAll(IReadOnlyList<DrawItem> items)
     {
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Surface != _batchSurface)
             {
                 Flush();

@@ -99,9 +99,11 @@ public sealed class UiDrawer(TextPainter text)
 
         groupAlpha = UiVisibility.BranchAlpha(node, groupAlpha);
 
-        foreach (var component in obj.Components)
+        // Indexed: a foreach over the read-only list would box an enumerator for every node, every frame.
+        var components = obj.Components;
+        for (var c = 0; c < components.Count; c++)
         {
-            switch (component)
+            switch (components[c])
             {
                 case Image image when UiVisibility.Shows(image, groupAlpha):
                     DrawImage(image, groupAlpha);

@@ -70,9 +70,11 @@ public sealed class WorldExtractor
             }
         }
 
-        foreach (var component in obj.Components)
+        // Indexed: a foreach over the read-only list would box an enumerator for every object, every frame.
+        var components = obj.Components;
+        for (var c = 0; c < components.Count; c++)
         {
-            switch (component)
+            switch (components[c])
             {
                 case { destroyed: true }:
                     break;
