@@ -58,10 +58,12 @@ public static class Decor
     public static void Lamp(Transform parent, Vector2 at)
     {
         var lamp = SceneKit.Node("Lamp", parent, new Vector3(at.X, 0, at.Y)).transform;
-        WorldKit.Solid("LampPole", lamp, PrimitiveShape.Cylinder, Palette.Stone, new Vector3(0, 1.3f, 0), new Vector3(0.18f, 2.6f, 0.18f));
-        // A stone foot as wide as a stride: the thin pole alone lets a long frame step past it.
-        WorldKit.Solid("LampFoot", lamp, PrimitiveShape.Cylinder, Palette.StoneDark, new Vector3(0, 0.2f, 0), new Vector3(0.5f, 0.4f, 0.5f));
+        WorldKit.Part("LampPole", lamp, PrimitiveShape.Cylinder, Palette.Stone, new Vector3(0, 1.3f, 0), new Vector3(0.18f, 2.6f, 0.18f));
+        WorldKit.Part("LampFoot", lamp, PrimitiveShape.Cylinder, Palette.StoneDark, new Vector3(0, 0.2f, 0), new Vector3(0.5f, 0.4f, 0.5f));
         var head = WorldKit.Part("LampHead", lamp, PrimitiveShape.Sphere, Palette.LampGlow, new Vector3(0, 2.75f, 0), new Vector3(0.6f, 0.6f, 0.6f));
         head.GetComponent<MeshRenderer>()!.sharedMaterial!.texture = "glow";
+
+        // As wide as the glowing head, which a grown player reaches, from the floor up to it.
+        WorldKit.RoundSolid("LampSolid", lamp, Vector3.Zero, 0.3f, 3.05f);
     }
 }
