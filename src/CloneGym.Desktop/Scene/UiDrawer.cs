@@ -22,6 +22,7 @@ public sealed class UiDrawer(TextPainter text)
     private static readonly Dictionary<string, Color> Slabs = new()
     {
         ["panel"] = new Color(255, 255, 255, 255),
+        ["backdrop"] = new Color(255, 255, 255, 255),
         ["badge"] = new Color(255, 255, 255, 255),
         ["button"] = UiPainter.Green,
         ["btn_available"] = UiPainter.Green,
@@ -184,6 +185,11 @@ public sealed class UiDrawer(TextPainter text)
             if (image.GetComponent<Button>() is { } button)
             {
                 UiPainter.Button(r, button.interactable ? face : UiPainter.Darker(face, 0.8f), button.pressed, color.A);
+            }
+            else if (sprite == "backdrop")
+            {
+                // A backdrop fills the window edge to edge: rounded corners would show what lies behind.
+                Raylib.DrawRectangleRec(r, face);
             }
             else
             {

@@ -11,9 +11,6 @@ namespace CloneGym.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshAgent : Behaviour
 {
-    /// <summary>At most this far per second is an agent nudged aside by others, so a crowd parts smoothly.</summary>
-    private const float MaxNudgeSpeed = 6f;
-
     /// <summary>A destination that moves less than this keeps the path already found.</summary>
     private const float RepathDistance = 0.1f;
 
@@ -198,7 +195,7 @@ public sealed class NavMeshAgent : Behaviour
 
         if (avoidance)
         {
-            next = StepAside(next, deltaTime);
+            next = CrowdNudge.StepAside(this, next, deltaTime);
         }
 
         if (next == position)
@@ -239,49 +236,6 @@ public sealed class NavMeshAgent : Behaviour
         velocity = deltaTime > 0f ? (moved - position) / deltaTime : Vector3.Zero;
         Turn(velocity, deltaTime);
         return moved;
-    }
-
-    // A nudge that would leave the walkable ground is tried along each axis alone, then dropped.
-    private Vector3 StepAside(Vector3 next, float deltaTime)
-    {
-        var navigation = Runtime.Current.Navigation;
-        var push = navigation.Crowd.Separation(this, next, Runtime.Current.Time.frameCount);
-        var length = push.Length();
-        if (length < 1e-5f)
-        {
-            return next;
-        }
-
-        // Pushed back against its own walk, an agent would stall nose to nose with the one it
-        // meets; it keeps to its right instead, and the two pass each other.
-        var heading = new Vector3(velocity.X, 0f, velocity.Z);
-        if (heading.LengthSquared() > 1e-6f && Vector3.Dot(push, heading) < 0f)
-        {
-            heading = Vector3.Normalize(heading);
-            push += new Vector3(heading.Z, 0f, -heading.X) * length;
-            length = push.Length();
-        }
-
-        var most = MaxNudgeSpeed * deltaTime;
-        if (length > most)
-        {
-            push *= most / length;
-        }
-
-        if (!navigation.HasGrid)
-        {
-            return next + push;
-        }
-
-        foreach (var nudge in (ReadOnlySpan<Vector3>)[push, new Vector3(push.X, 0f, 0f), new Vector3(0f, 0f, push.Z)])
-        {
-            if (navigation.TryGroundHeight(next + nudge, out _))
-            {
-                return next + nudge;
-            }
-        }
-
-        return next;
     }
 
     private bool Arrived() => remainingDistance <= stoppingDistance + ArriveEpsilon;

@@ -24,9 +24,10 @@ public static class OfflineStamp
     /// Seconds from the stamp to the runtime clock's now, rounded half to even and held in the
     /// int range. The empty text, a text that does not read back (edited by hand) and a stamp
     /// later than now (the clock was set back) all count as 0 seconds away: time away never
-    /// makes a cooldown longer.
+    /// makes a cooldown longer. <paramref name="stamp"/> and <paramref name="fallback"/> name the
+    /// stamp and what a bad one comes to in the log line, so the line says what happened.
     /// </summary>
-    public static int SecondsSince(string? text)
+    public static int SecondsSince(string? text, string stamp = "offline time", string fallback = "counted as 0 seconds away")
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -35,14 +36,14 @@ public static class OfflineStamp
 
         if (!TryParse(text, out var saved))
         {
-            Debug.Log("Unreadable offline time \"" + text + "\": counted as 0 seconds away");
+            Debug.Log($"Unreadable {stamp} \"{text}\": {fallback}");
             return 0;
         }
 
         var seconds = Math.Round((Runtime.Current.Clock.Now - saved).TotalSeconds, MidpointRounding.ToEven);
         if (seconds < 0)
         {
-            Debug.Log("The offline time " + text + " is later than now (the clock was set back): counted as 0 seconds away");
+            Debug.Log($"The {stamp} {text} is later than now (the clock was set back): {fallback}");
             return 0;
         }
 

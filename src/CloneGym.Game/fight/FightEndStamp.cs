@@ -17,5 +17,5 @@ public static class FightEndStamp
     /// clock was set back) or one that does not read back counts as a fight that just ended.
     /// </summary>
     public static float Remaining(float cooldown) =>
-        Math.Clamp(cooldown - OfflineStamp.SecondsSince(SavedState.GetString(Key, "")), 0f, cooldown);
+        Math.Clamp(cooldown - OfflineStamp.SecondsSince(SavedState.GetString(Key, ""), "fight end time", "the cooldown waits its full length"), 0f, cooldown);
 }

@@ -91,7 +91,14 @@ public sealed class ShowPopUpFIghting : Behaviour
             return;
         }
 
-        popUp?.SetActive(false);
+        // The arrow keys can walk the player out with the board still up; nothing else would
+        // bring back the controls the board put away, so they come back with its closing.
+        if (popUp is { activeSelf: true })
+        {
+            popUp.SetActive(false);
+            UIManager.instance?.toggleMainControl(true);
+        }
+
         footPlane?.TweenScale(new Vector3(tempX, tempY, tempZ), MarkerTween);
     }
 

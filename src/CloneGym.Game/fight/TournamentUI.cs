@@ -152,6 +152,7 @@ public sealed class TournamentUI : Behaviour
         }
     }
 
+    /// <summary>Stars the cleared marks and lights the one after them; with all five cleared none is lit.</summary>
     private void ShowCleared(int count)
     {
         if (chapter is null)
@@ -166,6 +167,8 @@ public sealed class TournamentUI : Behaviour
             {
                 marker.GetChild(0).gameObject.SetActive(i < count);
             }
+
+            marker.Find("Current")?.gameObject.SetActive(i == count);
         }
     }
 

@@ -20,7 +20,7 @@ public static class FightPopUpBuilder
     public const float TrackWidth = 680f;
 
     /// <summary>The popup's top edge from the screen's centre: below the status panel and the money bar.</summary>
-    public const float Top = 705f;
+    public const float Top = 680f;
 
     private static Color Card => new(0.13f, 0.14f, 0.27f, 0.97f);
 
@@ -59,10 +59,11 @@ public static class FightPopUpBuilder
     {
         var header = ShellKit.Centred("Header", root, new Vector2(0f, Top - 105f), new Vector2(CardWidth, 210f), "panel", Card).transform;
         board.ic_tournament = ShellKit.Centred("Cup", header, new Vector2(-355f, 0f), new Vector2(170f, 170f), "cup_1");
-        ShellKit.Caption("Title", header, new Vector2(70f, 32f), new Vector2(600f, 90f), "TOURNAMENT", 76f, ShellPalette.Gold);
-        ShellKit.Caption("Subtitle", header, new Vector2(70f, -46f), new Vector2(620f, 60f), "Beat five rivals to win the cup", 38f, Color.white);
+        // The texts stop short of the close button in the header's top right corner.
+        ShellKit.Caption("Title", header, new Vector2(40f, 32f), new Vector2(560f, 90f), "TOURNAMENT", 76f, ShellPalette.Gold);
+        ShellKit.Caption("Subtitle", header, new Vector2(40f, -46f), new Vector2(600f, 60f), "Beat five rivals to win the cup", 38f, Color.white);
 
-        var close = SceneKit.PushButton("Close", header, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(100f, 100f), "btn_round", ShellPalette.Red);
+        var close = SceneKit.PushButton("Close", header, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(100f, 100f), "btn_round", ShellPalette.Red);
         ShellKit.Centred("Cross", close.transform, Vector2.Zero, new Vector2(56f, 56f), "close");
         close.onClick.AddListener(() =>
         {
@@ -123,6 +124,10 @@ public static class FightPopUpBuilder
             var x = -TrackWidth / 2f + i * TrackWidth / (Tournament.ChaptersPerTournament - 1);
             var mark = ShellKit.Centred($"Mark{i + 1}", marks, new Vector2(x, 0f), new Vector2(100f, 100f), "circle", Color.FromHex("#5A5399")).transform;
             ShellKit.Centred("Cleared", mark, Vector2.Zero, new Vector2(78f, 78f), "star").gameObject.SetActive(false);
+            // The chapter to fight next lights up, so the track reads even before the first win.
+            var current = ShellKit.Centred("Current", mark, Vector2.Zero, new Vector2(100f, 100f), "circle", ShellPalette.Gold).transform;
+            ShellKit.Centred("Fist", current, Vector2.Zero, new Vector2(58f, 58f), "fist");
+            current.gameObject.SetActive(false);
             ShellKit.Caption($"Number{i + 1}", card, new Vector2(x, 50f), new Vector2(100f, 50f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 36f, Color.white);
         }
 

@@ -26,7 +26,7 @@ public static class LoadingScreen
         canvasObject.AddComponent<CanvasReferenceScaler>();
         var screen = ShellKit.Stretch("LoadingUI", canvasObject.transform);
         var background = screen.gameObject.AddComponent<Image>();
-        background.sprite = new Sprite("panel");
+        background.sprite = new Sprite("backdrop");
         background.color = Color.FromHex("#3B2A82");
         background.raycastTarget = false;
 

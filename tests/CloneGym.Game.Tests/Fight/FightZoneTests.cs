@@ -26,7 +26,7 @@ public sealed class FightZoneTests
     }
 
     [Fact]
-    public void Walking_in_greets_the_player_opens_the_board_and_walking_out_closes_it_but_leaves_the_controls_to_the_close_button()
+    public void Walking_in_greets_the_player_opens_the_board_and_walking_out_closes_it_and_gives_the_controls_back()
     {
         using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 3));
         hub.Saved.SetInt("levelArms", 4);
@@ -46,12 +46,13 @@ public sealed class FightZoneTests
         Assert.True(zone.popUp!.activeSelf);
         Assert.Equal(rest + new Vector3(1f, 0.1f, 1f), zone.footPlane.localScale);
 
-        // Out: the board closes and the marker shrinks back; the controls stay hidden.
+        // Out (the arrows walk a player out with the board up): the board closes, the marker
+        // shrinks back and the controls return, or nothing on screen would bring them back.
         hub.Player.transform.position = Vector3.Zero;
         hub.Wait(0.6f);
         Assert.False(zone.popUp.activeSelf);
         Assert.Equal(rest, zone.footPlane.localScale);
-        Assert.False(hub.Ui.mainControl.activeSelf);
+        Assert.True(hub.Ui.mainControl.activeSelf);
 
         // In again, then the board's own close control brings the controls back.
         StepIntoRing(hub);

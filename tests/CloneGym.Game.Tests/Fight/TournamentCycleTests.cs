@@ -104,7 +104,7 @@ public sealed class TournamentCycleTests
     }
 
     [Theory]
-    [InlineData(true, "is later than now")]
+    [InlineData(true, "The fight end time 2026-12-22 15:00:00 is later than now")]
     [InlineData(false, "longer than")]
     public void A_cooldown_saved_beyond_its_length_waits_the_full_length_with_one_log_line(bool stamped, string logged)
     {
@@ -130,6 +130,7 @@ public sealed class TournamentCycleTests
         Assert.False(UIManager.availableFight);
         Assert.InRange(hub.Ui.delayFight, UIManager.FightCooldown - 0.1f, UIManager.FightCooldown);
         Assert.Single(hub.Game.Runtime.Log.Lines, l => l.Contains(logged, StringComparison.Ordinal));
+        Assert.DoesNotContain(hub.Game.Runtime.Log.Lines, l => l.Contains("offline time", StringComparison.Ordinal));
     }
 
     private static Text FightLabel(TournamentUI board) => board.ButtonFight!.transform.GetChild(0).GetComponent<Text>()!;

@@ -3,6 +3,7 @@ using CloneGym.Engine.Input;
 using CloneGym.Engine.UI;
 using CloneGym.Game.Core;
 using CloneGym.Game.Scenes.World;
+using CloneGym.Game.Tests.Ui;
 
 namespace CloneGym.Game.Tests.Training;
 
@@ -99,6 +100,33 @@ public sealed class BackFromZoneTests
 
         hub.WaitUntil(() => hub.Ui.mainControl!.activeSelf, 6f, "the grow sequence to hand the controls back");
         hub.Joystick.overrideDirection = null;
+        Assert.False(hub.Player.isTraining);
+        Assert.False(zone.inUse);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(2f)]
+    public void Pausing_during_the_flex_or_the_grow_after_Back_holds_the_sequence_and_resuming_hands_the_controls_back(float after)
+    {
+        // A long soak's only spells of hidden controls outside training were a pause menu left
+        // open during this sequence; once it closes, the sequence must finish as if never paused.
+        using var hub = new TrainingHub(save: s => s.SetInt(SavedKeys.LevelPlayer, 12));
+        var zone = hub.Zone("Body");
+        hub.WalkWithStick("Body", 20f);
+        hub.WaitUntil(() => hub.Clones().Count == zone.availibleTools && hub.Clones().All(c => c.startTraining), 10f, "the clones to train");
+        zone.panelTool!.GetComponentInChildren<Button>()!.onClick.Invoke();
+        hub.WaitUntil(() => !hub.Player.isTraining, 15f, "the clones to come home");
+        hub.Wait(after);
+
+        HudKeysTests.Press(hub.Game, KeyCode.Escape);
+        var scale = hub.Player.transform.localScale;
+        hub.Wait(10f);
+        Assert.False(hub.Ui.mainControl!.activeSelf);
+        Assert.Equal(scale, hub.Player.transform.localScale);
+
+        HudKeysTests.Press(hub.Game, KeyCode.Escape);
+        hub.WaitUntil(() => hub.Ui.mainControl!.activeSelf, 6f, "the grow sequence to hand the controls back after the pause");
         Assert.False(hub.Player.isTraining);
         Assert.False(zone.inUse);
     }

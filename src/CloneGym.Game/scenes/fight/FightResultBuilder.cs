@@ -23,7 +23,7 @@ public static class FightResultBuilder
     {
         var panel = ShellKit.Stretch(name, ending);
         var dim = panel.gameObject.AddComponent<Image>();
-        dim.sprite = new Sprite("panel");
+        dim.sprite = new Sprite("backdrop");
         dim.color = new Color(0.04f, 0.03f, 0.1f, 0.72f);
 
         var card = ShellKit.Centred("Card", panel, new Vector2(0f, -40f), CardSize, "panel", ShellPalette.PanelLight).transform;
@@ -31,12 +31,13 @@ public static class FightResultBuilder
         ShellKit.Caption("Title", ribbon, Vector2.Zero, new Vector2(680f, 150f), title, 104f, Color.white);
         ShellKit.Centred("Icon", card, new Vector2(0f, 250f), new Vector2(300f, 300f), icon);
         ShellKit.Caption("RewardCaption", card, new Vector2(0f, 60f), new Vector2(700f, 70f), rewardCaption, 48f, ShellPalette.Grey);
-        ShellKit.Centred("Coin", card, new Vector2(-150f, -40f), new Vector2(110f, 110f), "coin");
-        var amount = ShellKit.Caption("Amount", card, new Vector2(60f, -40f), new Vector2(360f, 120f), "0", 96f, ShellPalette.Gold, TextAnchor.MiddleLeft);
+        // The amount grows to the right from a left edge kept clear of the coin.
+        ShellKit.Centred("Coin", card, new Vector2(-175f, -40f), new Vector2(110f, 110f), "coin");
+        var amount = ShellKit.Caption("Amount", card, new Vector2(85f, -40f), new Vector2(370f, 120f), "0", 96f, ShellPalette.Gold, TextAnchor.MiddleLeft);
 
         var ads = SceneKit.PushButton("X5Button", card, ShellKit.Centre, new Vector2(0f, -230f), new Vector2(640f, 160f), "btn_max", Color.white);
-        ShellKit.Centred("AdIcon", ads.transform, new Vector2(-220f, 4f), new Vector2(100f, 100f), "ad_video");
-        ShellKit.Caption("Caption", ads.transform, new Vector2(40f, 4f), new Vector2(440f, 120f), "x5 REWARD", 64f);
+        ShellKit.Centred("AdIcon", ads.transform, new Vector2(-225f, 4f), new Vector2(96f, 96f), "ad_video");
+        ShellKit.Caption("Caption", ads.transform, new Vector2(60f, 4f), new Vector2(440f, 120f), "x5 REWARD", 64f);
         ads.onClick.AddListener(() => manager.OnClick(true));
 
         var plain = SceneKit.PushButton("ClaimButton", card, ShellKit.Centre, new Vector2(0f, -410f), new Vector2(440f, 130f), "button", ShellPalette.Green, "CLAIM", 56f);

@@ -7,7 +7,7 @@ internal static class ShellModal
     {
         var root = ShellKit.Stretch(name, layer).gameObject;
         var backdrop = root.AddComponent<Image>();
-        backdrop.sprite = new Sprite("panel");
+        backdrop.sprite = new Sprite("backdrop");
         backdrop.color = new Color(0.02f, 0.03f, 0.08f, 0.6f);
         var panel = ShellKit.Centred("Panel", root.transform, Vector2.Zero, size, "panel", ShellPalette.Modal).transform;
         ShellKit.Caption("Title", panel, new Vector2(0f, size.Y / 2f - 80f), new Vector2(size.X - 200f, 90f), title, 64f, ShellPalette.Gold);
