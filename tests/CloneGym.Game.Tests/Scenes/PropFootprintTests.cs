@@ -28,6 +28,7 @@ public sealed class PropFootprintTests
         { "RingRopes", 60 },
         { "BodyCornerPost", 1 },
         { "BodyCornerPost", 60 },
+        { "Planter", 1 },
     };
 
     [Theory]
@@ -82,6 +83,9 @@ public sealed class PropFootprintTests
             case "Lamp":
                 var lamp = game.Runtime.Objects.All.First(o => o.name == "Lamp" && MathF.Abs(o.transform.position.X - 2.4f) < 0.01f && MathF.Abs(o.transform.position.Z + 5.5f) < 0.01f);
                 return (RoundParts(lamp.transform), [lamp.transform.position]);
+            case "Planter":
+                var planter = game.Runtime.Objects.All.First(o => o.name == "Planter" && MathF.Abs(o.transform.position.X + 3.8f) < 0.01f && MathF.Abs(o.transform.position.Z + 15.6f) < 0.01f);
+                return (RoundParts(planter.transform), [planter.transform.position]);
             case "RingRopes":
                 var ring = world.FightZone;
                 var parts = RoundParts(ring.Find("Ropes")!).Concat(RoundParts(ring.Find("Posts")!)).ToList();
