@@ -12,9 +12,9 @@ namespace CloneGym.Desktop.Scene;
 /// <summary>
 /// Draws every canvas over the world, in sort order, each element after its parent and before its
 /// later siblings: images as named shapes or tinted rounded panels, buttons with their pressed
-/// look, text with an outline, the joystick's ring and knob. Canvases standing in the world
-/// (the fighters' labels) go first, far ones before near ones, each projected through the main
-/// camera to where it stands on screen; one behind the camera is not drawn.
+/// look, text with an outline, the joystick's ring and knob, in the order of
+/// <see cref="UiDrawOrder"/>. A canvas standing in the world (a fighter's label) is projected
+/// through the main camera to where it stands on screen.
 /// </summary>
 public sealed class UiDrawer(TextPainter text)
 {
@@ -33,7 +33,6 @@ public sealed class UiDrawer(TextPainter text)
 
     private readonly List<Canvas> _canvases = [];
     private readonly Vector3[] _corners = new Vector3[4];
-    private readonly List<(float Depth, Canvas Canvas)> _inWorld = [];
     private int _screenHeight;
 
     // While a world canvas is drawn: the camera it is seen through and its screen pixels per canvas unit.
@@ -46,46 +45,21 @@ public sealed class UiDrawer(TextPainter text)
     public void Draw(Runtime runtime)
     {
         _screenHeight = runtime.Screen.height;
-        _canvases.Clear();
-        _canvases.AddRange(runtime.Ui.canvases);
-        _canvases.Sort((a, b) => a.sortingOrder.CompareTo(b.sortingOrder));
-        DrawWorldCanvases(Engine.Rendering.Camera.main);
+        var camera = Engine.Rendering.Camera.main;
+        UiDrawOrder.Fill(runtime.Ui.canvases, camera, _canvases);
         foreach (var canvas in _canvases)
         {
-            if (canvas.isActiveAndEnabled && !canvas.isWorldSpace)
+            if (canvas.isWorldSpace)
             {
-                DrawNode(canvas.transform);
+                _viewer = camera;
+                var root = canvas.rectTransform;
+                _pixelsPerUnit = Project(root).Height / MathF.Max(1e-3f, root.rect.height);
             }
-        }
-    }
-
-    private void DrawWorldCanvases(Engine.Rendering.Camera? camera)
-    {
-        if (camera is null)
-        {
-            return;
-        }
-
-        _inWorld.Clear();
-        foreach (var canvas in _canvases)
-        {
-            if (canvas.isWorldSpace && canvas.isActiveAndEnabled)
+            else
             {
-                var depth = camera.WorldToScreenPoint(canvas.transform.position).Z;
-                if (depth > camera.nearClipPlane)
-                {
-                    _inWorld.Add((depth, canvas));
-                }
+                _viewer = null;
             }
-        }
 
-        _inWorld.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        _viewer = camera;
-        foreach (var (_, canvas) in _inWorld)
-        {
-            var root = canvas.rectTransform;
-            var onScreen = Project(root);
-            _pixelsPerUnit = onScreen.Height / MathF.Max(1e-3f, root.rect.height);
             DrawNode(canvas.transform);
         }
 

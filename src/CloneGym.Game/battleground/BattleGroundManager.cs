@@ -27,6 +27,12 @@ public sealed class BattleGroundManager : Behaviour
 
     public static int enemyKilled;
 
+    /// <summary>
+    /// The player fights inside the arena, past the gate, with the arena view on. Standing in the
+    /// gate already starts the run, but the hub's panels only give way once the player is in.
+    /// </summary>
+    public static bool inArena => isFighting && instance?.bgCam is { activeSelf: true };
+
     public FakeName? fakeName;
     public Sprite[] flags = [];
     public DataMap[] map1 = [];

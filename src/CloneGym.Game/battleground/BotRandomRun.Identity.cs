@@ -13,7 +13,7 @@ public sealed partial class BotRandomRun
             return;
         }
 
-        var row = table.fakeName[GameRandom.Range(0, table.fakeName.Count)];
+        var row = FreeRow(manager, table.fakeName);
         if (info.playerName is not null)
         {
             info.playerName.text = " " + row.Name;
@@ -32,7 +32,27 @@ public sealed partial class BotRandomRun
             flag.SetNativeSize();
         }
 
+        info.FitPlate();
+
         info.gameObject.SetActive(true);
+    }
+
+    // A name another fighter of the arena wears is passed over, so two labels never read alike
+    // while the table still has names to spare; the bot's own last name is free to come back.
+    private dataFakeName FreeRow(BattleGroundManager manager, List<dataFakeName> rows)
+    {
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var child in manager.transform.children)
+        {
+            if (child != transform && !child.gameObject.destroyed && child.GetComponent<BotRandomRun>()?.info?.playerName?.text is { } shown)
+            {
+                taken.Add(shown);
+            }
+        }
+
+        var free = rows.Where(r => !taken.Contains(" " + r.Name)).ToList();
+        var from = free.Count > 0 ? free : rows;
+        return from[GameRandom.Range(0, from.Count)];
     }
 
     private void PickLevel()

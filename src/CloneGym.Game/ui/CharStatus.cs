@@ -14,6 +14,6 @@ public sealed class CharStatus : Behaviour
     /// <summary>The player level, on the badge at the experience bar's start.</summary>
     public Text? level;
 
-    // The stats block would only cover the arena view during a battleground fight.
-    protected override void Update() => UIStats?.SetActive(!BattleGroundManager.isFighting);
+    // The stats block would only cover the arena view during a battleground fight; in the gate it still shows.
+    protected override void Update() => UIStats?.SetActive(!BattleGroundManager.inArena);
 }

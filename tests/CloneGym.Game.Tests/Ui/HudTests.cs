@@ -12,17 +12,23 @@ namespace CloneGym.Game.Tests.Ui;
 public sealed class HudTests
 {
     [Fact]
-    public void The_stats_block_hides_while_a_battleground_fight_runs()
+    public void The_stats_block_hides_while_the_player_fights_inside_an_arena_and_not_while_the_run_only_starts_in_the_gate()
     {
         using var game = new GameHarness().LoadHub();
         var status = game.Find<CharStatus>();
+        var arenaView = game.Find<BattleGroundManager>().bgCam!;
         Assert.True(status.UIStats!.activeSelf);
 
         BattleGroundManager.isFighting = true;
         game.Tick();
+        Assert.True(status.UIStats.activeSelf);
+
+        arenaView.SetActive(true);
+        game.Tick();
         Assert.False(status.UIStats.activeSelf);
 
         BattleGroundManager.isFighting = false;
+        arenaView.SetActive(false);
         game.Tick();
         Assert.True(status.UIStats.activeSelf);
     }

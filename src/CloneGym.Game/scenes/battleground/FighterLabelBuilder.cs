@@ -1,15 +1,23 @@
 namespace CloneGym.Game.Scenes.Battleground;
 
 /// <summary>
-/// The label over a fighter's head: a small canvas standing in the world with the level on top
-/// and, below it, a dark pill with the flag and the name.
+/// The label over a fighter's head: a small canvas standing in the world holding one dark pill
+/// with the level, the flag and the name side by side, so the level can never drift away from
+/// the name it belongs to.
 /// </summary>
 public static class FighterLabelBuilder
 {
-    /// <summary>Label units; at the label's world scale a hundred of them make one world unit.</summary>
-    public static readonly Vector2 Size = new(300f, 130f);
+    /// <summary>Label units; at the label's world scale a hundred and twenty-five of them make one world unit.</summary>
+    public static readonly Vector2 Size = new(300f, 64f);
 
-    public static readonly Vector2 FlagSize = new(54f, 36f);
+    public static readonly Vector2 FlagSize = new(48f, 32f);
+
+    public const float NameSize = 40f;
+
+    public const float LevelSize = 46f;
+
+    private const float PlateHeight = 60f;
+    private const float LevelWidth = 60f;
 
     /// <summary>The label comes back inactive: the fighter shows it once it has somebody to show.</summary>
     public static InfoBG Build(Transform fighter, float height, bool withFlag, string name, Color levelColor)
@@ -21,21 +29,28 @@ public static class FighterLabelBuilder
         holder.AddComponent<RectTransform>().sizeDelta = Size;
         holder.AddComponent<Canvas>().renderMode = RenderMode.WorldSpace;
         var info = holder.AddComponent<InfoBG>();
+        info.fade = holder.AddComponent<CanvasGroup>();
+        info.fade.blocksRaycasts = false;
         var t = holder.transform;
 
-        var pill = SceneKit.Picture("Plate", t, new Vector2(0.5f, 0f), new Vector2(0f, 28f), new Vector2(290f, 56f), "panel", new Color(0.08f, 0.09f, 0.16f, 0.62f));
+        // Nearly solid, so where labels of a crowd overlap the nearer one reads whole rather than through the other.
+        var pill = SceneKit.Picture("Plate", t, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Size.X, PlateHeight), "panel", new Color(0.08f, 0.09f, 0.16f, 0.9f));
         pill.raycastTarget = false;
+        info.plate = pill.rectTransform;
+
+        var left = new Vector2(0f, 0.5f);
+        info.level = SceneKit.Label("Level", pill.transform, left, new Vector2(8f + LevelWidth * 0.5f, 0f), new Vector2(LevelWidth, PlateHeight), "1", LevelSize, levelColor);
+        info.level.outlineWidth = 4f;
+        info.nameLeft = 8f + LevelWidth + 6f;
         if (withFlag)
         {
-            info.flag = SceneKit.Picture("Flag", pill.transform, new Vector2(0f, 0.5f), new Vector2(40f, 0f), FlagSize, "us");
+            info.flag = SceneKit.Picture("Flag", pill.transform, left, new Vector2(info.nameLeft + FlagSize.X * 0.5f, 0f), FlagSize, "us");
             info.flag.raycastTarget = false;
+            info.nameLeft += FlagSize.X + 8f;
         }
 
-        var nameAt = withFlag ? new Vector2(28f, 0f) : Vector2.Zero;
-        var nameAnchor = withFlag ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter;
-        info.playerName = SceneKit.Label("Name", pill.transform, new Vector2(0.5f, 0.5f), nameAt, new Vector2(withFlag ? 214f : 270f, 50f), name, 30f, Color.white, nameAnchor);
-        info.level = SceneKit.Label("Level", t, new Vector2(0.5f, 1f), new Vector2(0f, -34f), new Vector2(160f, 64f), "1", 52f, levelColor);
-        info.level.outlineWidth = 5f;
+        info.playerName = SceneKit.Label("Name", pill.transform, left, new Vector2(info.nameLeft, 0f), new Vector2(10f, PlateHeight - 4f), name, NameSize, Color.white, TextAnchor.MiddleLeft);
+        info.FitPlate();
         return info;
     }
 }

@@ -16,6 +16,9 @@ public static class PlayerMarkers
     {
         var info = Battleground.FighterLabelBuilder.Build(player, 2.5f, withFlag: false, "YOU", Color.FromHex("#FFD34D"));
         info.gameObject.SetActive(false);
+
+        // The player's own label goes over the crowd's, however near a bot stands to the camera.
+        info.GetComponent<Canvas>()!.sortingOrder = 1;
         return info;
     }
 

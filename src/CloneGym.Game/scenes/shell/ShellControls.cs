@@ -27,6 +27,7 @@ internal static class ShellControls
 
         ChargeKey(hub, control.transform, stripSize.Y + 80f);
 
+        control.AddComponent<ArenaGiveWay>().panels = [strip.gameObject, column.gameObject];
         hub.MainControl = control;
         hub.Joystick = joystick;
         hub.UpgradePanel = strip;

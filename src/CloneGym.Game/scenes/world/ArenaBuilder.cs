@@ -8,6 +8,7 @@ namespace CloneGym.Game.Scenes.World;
 public static class ArenaBuilder
 {
     private const float WallHeight = 1.8f;
+    private const float PillarHeight = 2.2f;
     private const float WallThickness = 0.8f;
 
     public static BuiltArena Build(int index, Transform world)
@@ -41,16 +42,20 @@ public static class ArenaBuilder
         var post = WorldLayout.GateHalfWidth + 0.55f;
         foreach (var side in new[] { -1f, 1f })
         {
-            WorldKit.Solid("GatePillar", t, PrimitiveShape.RoundedCube, Palette.Gate, new Vector3(0, 2f, side * post), new Vector3(1f, 4f, 1f));
+            // Low enough that the camera, looking over the near post, still sees the player in the gate.
+            WorldKit.Solid("GatePillar", t, PrimitiveShape.RoundedCube, Palette.Gate, new Vector3(0, PillarHeight * 0.5f, side * post), new Vector3(1f, PillarHeight, 1f));
+            WorldKit.Part("GateKnob", t, PrimitiveShape.Sphere, Palette.GateTrim, new Vector3(0, PillarHeight + 0.25f, side * post), new Vector3(0.6f, 0.6f, 0.6f));
             WorldKit.Solid("CorridorWall", t, PrimitiveShape.RoundedCube, Palette.ArenaWall, new Vector3(2.3f, WallHeight * 0.5f, side * (post - 0.2f)), new Vector3(3.8f, WallHeight, 0.6f));
         }
 
-        WorldKit.Part("GateBeam", t, PrimitiveShape.RoundedCube, Palette.Gate, new Vector3(0, 4.2f, 0), new Vector3(1.2f, 0.9f, post * 2f + 1f));
-        WorldKit.Part("GateShield", t, PrimitiveShape.RoundedCube, Palette.GateTrim, new Vector3(-0.2f, 5.1f, 0), new Vector3(0.3f, 1.3f, 1.3f), new Vector3(45, 0, 0));
+        // The arena's sign stands on the far post, behind anyone in the gate, facing the camera,
+        // with a star per arena number.
+        var sign = new Vector3(0, PillarHeight + 1.4f, post);
+        WorldKit.Part("GateShield", t, PrimitiveShape.RoundedCube, Palette.Gate, sign, new Vector3(1.3f, 1.3f, 0.3f), new Vector3(0, 0, 45));
         for (var i = 0; i < number; i++)
         {
-            var z = (i - (number - 1) * 0.5f) * 0.8f;
-            WorldKit.Part("GateStar", t, PrimitiveShape.Sphere, Palette.White, new Vector3(-0.65f, 4.2f, z), new Vector3(0.45f, 0.45f, 0.45f));
+            var x = (i - (number - 1) * 0.5f) * 0.5f;
+            WorldKit.Part("GateStar", t, PrimitiveShape.Sphere, Palette.White, sign + new Vector3(x, 0f, -0.25f), new Vector3(0.36f, 0.36f, 0.36f));
         }
 
         return gate;
