@@ -32,6 +32,11 @@ public sealed class BattlegroundAdsTests
         Assert.Equal(!fills, stage.Gate.box!.enabled);
         Assert.Equal(fills ? 0 : 1, stage.Notices("Ads not available"));
         Assert.Equal(1, stage.Sent(AnalyticsNames.JoinBattleground));
+
+        // Paid for, the gate lets the same walk on into the arena and its view.
+        stage.WalkTo(31f, timeout: 8f);
+        Assert.Equal(fills, stage.At.X > 30.9f);
+        Assert.Equal(fills, stage.Manager.bgCam!.activeSelf);
     }
 
     [Theory]

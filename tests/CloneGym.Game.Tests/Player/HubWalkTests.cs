@@ -85,7 +85,7 @@ public sealed class HubWalkTests : IDisposable
     [Fact]
     public void A_planter_stops_the_player_at_its_side()
     {
-        var pot = Solid("Pot", near: new Vector3(4f, 0, -16f));
+        var pot = Solid("PlanterSolid", near: new Vector3(4f, 0, -16f));
         var (min, max) = pot.WorldBounds();
         var middle = (min + max) * 0.5f;
         Player.transform.position = new Vector3(middle.X, 0, max.Z + 3f);

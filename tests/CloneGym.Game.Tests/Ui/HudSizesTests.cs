@@ -107,6 +107,37 @@ public sealed class HudSizesTests
         Time.timeScale = 1f;
     }
 
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    public void Clicking_along_the_ui_scale_slider_grows_and_shrinks_the_hud_on_screen(int width, int height)
+    {
+        using var game = ShellGame.Saved(("levelPlayer", 2));
+        game.Runtime.Screen.width = width;
+        game.Runtime.Screen.height = height;
+        game.LoadHub();
+        game.Tick(2);
+        HudKeysTests.Click(game, "Gear");
+
+        float[] Sizes() => [.. new[] { "Status", "MoneyBar", "UpgradePanel" }.Select(n => Box(game.Named(n)).height)];
+        var track = game.Named("UiScale").GetComponent<SettingSlider>()!;
+        var knob = track.knob!.sizeDelta.X / track.GetComponent<RectTransform>()!.rect.width;
+        HudKeysTests.Click(game, "UiScale", knob / 2f);
+        game.Tick(2);
+        var small = Sizes();
+        HudKeysTests.Click(game, "UiScale", 1f - knob / 2f);
+        game.Tick(2);
+        var large = Sizes();
+
+        // From the smallest setting to the largest the HUD grows by their ratio, as far as the layout's width allows.
+        for (var i = 0; i < small.Length; i++)
+        {
+            Assert.True(large[i] > small[i] * 1.25f, $"the HUD grows only from {small[i]} to {large[i]} px at {width}x{height}");
+        }
+
+        Assert.Equal(DisplaySettings.MaxScale, game.Saved.GetFloat("uiScale", 0f), 2);
+    }
+
     private static void AssertInside(GameHarness game, string name, int width, int height)
     {
         var box = Box(game.Named(name));

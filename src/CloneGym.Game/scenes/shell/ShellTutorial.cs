@@ -35,6 +35,7 @@ internal static class ShellTutorial
     // The hand's fingertip is near its top: these put the tip on the button at the bottom of the dip.
     private static readonly Vector2 TapHandOffset = new(40f, -70f);
     private static readonly Vector2 UpgradeHandOffset = new(20f, 22f);
+    private static readonly Vector2 BackHandOffset = new(20f, 22f);
 
     // The booster column hugs the right edge: its hand leans in from the left.
     private static readonly Vector2 BoosterHandOffset = new(-30f, 10f);
@@ -69,8 +70,27 @@ internal static class ShellTutorial
                 null,
                 null,
             ];
+
+            // The steps whose training hint asks for Back point at it in every zone's panel; each
+            // hand lives in its panel, so only the zone being trained in shows one.
+            var backs = new List<GameObject>[hands.Length];
+            for (var i = 0; i < backs.Length; i++)
+            {
+                backs[i] = [];
+                if (TrainingHints[i].StartsWith("Tap Back", StringComparison.Ordinal))
+                {
+                    foreach (var zone in hub.TrainingZones)
+                    {
+                        if (zone.panelTool is { } panel && Hand(panel.transform, panel.GetComponentInChildren<Button>(true), i, BackHandOffset, "BackHand") is { } hand)
+                        {
+                            backs[i].Add(hand);
+                        }
+                    }
+                }
+            }
+
             objects.EndBatch();
-            controller.states = Steps(banners, hands);
+            controller.states = Steps(banners, hands, backs);
         }
 
         scenes.SceneLoaded += PlaceHands;
@@ -78,16 +98,16 @@ internal static class ShellTutorial
     }
 
     // Every step hides everything the tutorial ever shows, then shows its own; the last is the done step.
-    private static StateTutorial[] Steps(List<GameObject>[] banners, GameObject?[] hands)
+    private static StateTutorial[] Steps(List<GameObject>[] banners, GameObject?[] hands, List<GameObject>[] backs)
     {
-        var all = banners.SelectMany(b => b).Concat(hands.OfType<GameObject>()).ToArray();
+        var all = banners.SelectMany(b => b).Concat(hands.OfType<GameObject>()).Concat(backs.SelectMany(b => b)).ToArray();
         var steps = new StateTutorial[banners.Length + 1];
         for (var i = 0; i < banners.Length; i++)
         {
             steps[i] = new StateTutorial
             {
                 disableItems = all,
-                activeItems = hands[i] is { } hand ? [.. banners[i], hand] : [.. banners[i]],
+                activeItems = [.. banners[i], .. hands.Skip(i).Take(1).OfType<GameObject>(), .. backs[i]],
             };
         }
 
@@ -103,14 +123,14 @@ internal static class ShellTutorial
         return banner.gameObject;
     }
 
-    private static GameObject? Hand(Transform layer, Button? target, int step, Vector2 offset)
+    private static GameObject? Hand(Transform layer, Button? target, int step, Vector2 offset, string name = "Hand")
     {
         if (target is null)
         {
             return null;
         }
 
-        var anchor = SceneKit.Rect("Hand" + step, layer, Vector2.Zero, Vector2.Zero, HandSize);
+        var anchor = SceneKit.Rect(name + step, layer, Vector2.Zero, Vector2.Zero, HandSize);
         var follow = anchor.gameObject.AddComponent<PointerAnchor>();
         follow.target = target.transform;
         follow.offset = offset;

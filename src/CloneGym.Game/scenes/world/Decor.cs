@@ -1,6 +1,6 @@
 namespace CloneGym.Game.Scenes.World;
 
-/// <summary>Small scenery pieces: trees, benches, planters and lamps. Only their bases are solid.</summary>
+/// <summary>Small scenery pieces: trees, benches, planters and lamps. Trees block by their trunks only, so a walker passes under the crowns.</summary>
 public static class Decor
 {
     public static void RoundTree(Transform parent, Vector2 at, float size = 1f)
@@ -35,9 +35,12 @@ public static class Decor
     public static void Planter(Transform parent, Vector2 at, Color flower)
     {
         var planter = SceneKit.Node("Planter", parent, new Vector3(at.X, 0, at.Y)).transform;
-        WorldKit.Solid("Pot", planter, PrimitiveShape.Cylinder, Palette.Pot, new Vector3(0, 0.4f, 0), new Vector3(1.2f, 0.8f, 1.2f));
+        WorldKit.Part("Pot", planter, PrimitiveShape.Cylinder, Palette.Pot, new Vector3(0, 0.4f, 0), new Vector3(1.2f, 0.8f, 1.2f));
         WorldKit.Part("Bush", planter, PrimitiveShape.Sphere, Palette.Leaf, new Vector3(0, 1.05f, 0), new Vector3(1.3f, 1f, 1.3f));
         WorldKit.Part("Bloom", planter, PrimitiveShape.Sphere, flower, new Vector3(0.25f, 1.45f, -0.25f), new Vector3(0.45f, 0.45f, 0.45f));
+
+        // As wide as the bush, which overhangs the pot, and too tall to be stepped up on.
+        WorldKit.RoundSolid("PlanterSolid", planter, Vector3.Zero, 0.65f, 1.7f);
     }
 
     /// <summary>A low bed of grass with a few blooms; its rim keeps walkers off it.</summary>
@@ -58,10 +61,12 @@ public static class Decor
     public static void Lamp(Transform parent, Vector2 at)
     {
         var lamp = SceneKit.Node("Lamp", parent, new Vector3(at.X, 0, at.Y)).transform;
-        WorldKit.Solid("LampPole", lamp, PrimitiveShape.Cylinder, Palette.Stone, new Vector3(0, 1.3f, 0), new Vector3(0.18f, 2.6f, 0.18f));
-        // A stone foot as wide as a stride: the thin pole alone lets a long frame step past it.
-        WorldKit.Solid("LampFoot", lamp, PrimitiveShape.Cylinder, Palette.StoneDark, new Vector3(0, 0.2f, 0), new Vector3(0.5f, 0.4f, 0.5f));
+        WorldKit.Part("LampPole", lamp, PrimitiveShape.Cylinder, Palette.Stone, new Vector3(0, 1.3f, 0), new Vector3(0.18f, 2.6f, 0.18f));
+        WorldKit.Part("LampFoot", lamp, PrimitiveShape.Cylinder, Palette.StoneDark, new Vector3(0, 0.2f, 0), new Vector3(0.5f, 0.4f, 0.5f));
         var head = WorldKit.Part("LampHead", lamp, PrimitiveShape.Sphere, Palette.LampGlow, new Vector3(0, 2.75f, 0), new Vector3(0.6f, 0.6f, 0.6f));
         head.GetComponent<MeshRenderer>()!.sharedMaterial!.texture = "glow";
+
+        // As wide as the glowing head, which a grown player reaches, from the floor up to it.
+        WorldKit.RoundSolid("LampSolid", lamp, Vector3.Zero, 0.3f, 3.05f);
     }
 }

@@ -44,7 +44,8 @@ public static class FightZoneBuilder
         {
             foreach (var z in new[] { -c, c })
             {
-                WorldKit.Solid("Post", posts, PrimitiveShape.Cylinder, Palette.RingPost, new Vector3(x, 0.85f, z), new Vector3(0.3f, 1.7f, 0.3f));
+                WorldKit.Part("Post", posts, PrimitiveShape.Cylinder, Palette.RingPost, new Vector3(x, 0.85f, z), new Vector3(0.3f, 1.7f, 0.3f));
+                WorldKit.RoundSolid("PostSolid", posts, new Vector3(x, 0, z), 0.15f, 1.7f);
             }
         }
     }

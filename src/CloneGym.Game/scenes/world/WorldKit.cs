@@ -21,6 +21,22 @@ public static class WorldKit
         return part;
     }
 
+    /// <summary>
+    /// An upright round collider standing on the floor at <paramref name="foot"/>, as wide as the
+    /// widest drawn part of a round prop and as tall as it: a box round a post lets its corners
+    /// stand out, and one collider per part lets a walker step up on a low, wide part and into a
+    /// thinner one above. Its round lower end sits under the floor, so it stands full width from
+    /// the ground up and gives a big walker no slope to ride up on.
+    /// </summary>
+    public static CapsuleCollider RoundSolid(string name, Transform parent, Vector3 foot, float radius, float height)
+    {
+        var solid = SceneKit.Node(name, parent, foot).AddComponent<CapsuleCollider>();
+        solid.radius = radius;
+        solid.height = height + radius;
+        solid.center = new Vector3(0, (height - radius) * 0.5f, 0);
+        return solid;
+    }
+
     /// <summary>Flat paint on the floor; <paramref name="layer"/> stacks paint over paint.</summary>
     public static GameObject Paint(string name, Transform parent, Color color, Vector2 centre, Vector2 size, float yaw = 0f, int layer = 1) =>
         Part(name, parent, PrimitiveShape.Plane, color, new Vector3(centre.X, PaintLift * layer, centre.Y), new Vector3(size.X, 1f, size.Y), new Vector3(0, yaw, 0));

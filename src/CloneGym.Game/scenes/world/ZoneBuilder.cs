@@ -92,8 +92,10 @@ public static class ZoneBuilder
         foreach (var side in new[] { -1f, 1f })
         {
             WorldKit.Solid("SideRail", zone, PrimitiveShape.RoundedCube, accent, new Vector3(side * (half - 0.3f), 0.4f, 1.6f), new Vector3(0.5f, 0.8f, 5.8f));
-            WorldKit.Solid("Pillar", zone, PrimitiveShape.Cylinder, accent, new Vector3(side * (half - 0.3f), 0.75f, -half + 0.4f), new Vector3(0.6f, 1.5f, 0.6f));
-            WorldKit.Part("PillarBall", zone, PrimitiveShape.Sphere, Palette.White, new Vector3(side * (half - 0.3f), 1.75f, -half + 0.4f), new Vector3(0.6f, 0.6f, 0.6f));
+            var corner = new Vector3(side * (half - 0.3f), 0, -half + 0.4f);
+            WorldKit.Part("Pillar", zone, PrimitiveShape.Cylinder, accent, corner + new Vector3(0, 0.75f, 0), new Vector3(0.6f, 1.5f, 0.6f));
+            WorldKit.Part("PillarBall", zone, PrimitiveShape.Sphere, Palette.White, corner + new Vector3(0, 1.75f, 0), new Vector3(0.6f, 0.6f, 0.6f));
+            WorldKit.RoundSolid("PillarSolid", zone, corner, 0.3f, 2.05f);
         }
     }
 
