@@ -22,7 +22,7 @@ public static class StatusPanelView
             status.level.text = character.level.ToString(CultureInfo.InvariantCulture);
         }
 
-        var atMax = character.level == character.maxExp.Length;
+        var atMax = character.level >= character.maxExp.Length;
         if (status.exp is not null)
         {
             status.exp.text = atMax

@@ -41,12 +41,16 @@ public sealed class ExperienceTests
         Assert.Equal((3, 5), (player.level, player.exp));
     }
 
-    [Fact]
-    public void At_the_highest_level_gains_are_ignored_and_the_panel_shows_MAX()
+    // Past the last threshold is not reachable by play, but a level set from outside must not
+    // take the status panel down with it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void At_the_highest_level_gains_are_ignored_and_the_panel_shows_MAX(int beyond)
     {
         using var hub = new TrainingHub();
         var player = hub.Player;
-        player.level = player.maxExp.Length;
+        player.level = player.maxExp.Length + beyond;
         player.exp = 3;
 
         player.UpdateExp(500);
