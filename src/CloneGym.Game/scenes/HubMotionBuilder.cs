@@ -62,6 +62,10 @@ public static class HubMotionBuilder
         var pop = target.AddComponent<ScaleOnEnable>();
         pop.isSetPos = false;
         pop.time = time;
+
+        // On real time: the pause menu and the settings open while the game's clock is stopped,
+        // and a pop-in on game time would stay frozen at its first frame's size.
+        pop.setUpdate = true;
         pop.ease = Ease.OutBack;
     }
 
