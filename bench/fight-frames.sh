@@ -1,17 +1,3 @@
 #!/usr/bin/env bash
-# Frame rate of the tournament fight beside the hub's, both drawn at 540x960 under Xvfb
-# (software OpenGL), as the game itself reports it with --stats. The fight should keep up.
-set -euo pipefail
-cd "$(dirname "$0")/.."
-frames="${1:-900}"
-dotnet build -c Release src/CloneGym.Desktop -v q -nologo >/dev/null
-run() {
-    xvfb-run -a -s "-screen 0 1280x1024x24" \
-        dotnet run -c Release --no-build --project src/CloneGym.Desktop -- \
-        --frames "$frames" --stats --data-dir "$(mktemp -d)" "$@" 2>/dev/null | grep -E "fps|per frame"
-}
-
-echo "hub at the start:"
-run
-echo "fight, countdown into the first blows:"
-run --scene TempFightingScene
+# The tournament fight's frame rate beside the hub's: from the countdown into the first blows.
+exec bash "$(dirname "$0")/scene-frames.sh" TempFightingScene "${1:-900}"
