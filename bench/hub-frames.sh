@@ -16,16 +16,7 @@ dotnet build -c Release bench/CloneGym.Probe -v q -nologo >/dev/null
 game=src/CloneGym.Desktop/bin/Release/net10.0/CloneGym.Desktop
 probe=bench/CloneGym.Probe/bin/Release/net10.0/CloneGym.Probe
 
-three="$(mktemp -d)"
-xvfb-run -a "$game" --frames 1 --data-dir "$three" >/dev/null 2>&1
-python3 - "$three/save.db" <<'PY'
-import sqlite3, sys
-db = sqlite3.connect(sys.argv[1])
-for key, value in (("levelPlayer", 9), ("CurrentTut", 6)):
-    db.execute("insert into saved_values(key, type, value) values(?, 'int', ?) "
-               "on conflict(key) do update set type = excluded.type, value = excluded.value", (key, value))
-db.commit()
-PY
+three="$(bash bench/three-clones-save.sh "$game")"
 
 # Prints "median p95" of a --stats line.
 figures() { sed -nE 's/.*median ([0-9.]+) ms, p95 ([0-9.]+) ms.*/\1 \2/p'; }

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Peak resident memory and start-up of the built hub, measured from outside with /usr/bin/time -v
-# under Xvfb. The hub trains three clones with coin pop-ups (the same save as hub-frames.sh).
+# under Xvfb. The hub trains three clones with coin pop-ups (the save bench/three-clones-save.sh makes, as hub-frames.sh uses).
 #   bash bench/hub-memory.sh [FRAMES]      e.g. bash bench/hub-memory.sh 1800
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -8,16 +8,7 @@ frames="${1:-1800}"
 dotnet build -c Release src/CloneGym.Desktop -v q -nologo >/dev/null
 game=src/CloneGym.Desktop/bin/Release/net10.0/CloneGym.Desktop
 
-three="$(mktemp -d)"
-xvfb-run -a "$game" --frames 1 --data-dir "$three" >/dev/null 2>&1
-python3 - "$three/save.db" <<'PY'
-import sqlite3, sys
-db = sqlite3.connect(sys.argv[1])
-for key, value in (("levelPlayer", 9), ("CurrentTut", 6)):
-    db.execute("insert into saved_values(key, type, value) values(?, 'int', ?) "
-               "on conflict(key) do update set type = excluded.type, value = excluded.value", (key, value))
-db.commit()
-PY
+three="$(bash bench/three-clones-save.sh "$game")"
 
 echo "== peak resident memory, $frames frames at 540x960, three clones training (autoplay)"
 xvfb-run -a -s "-screen 0 604x1024x24" /usr/bin/time -v "$game" --frames "$frames" --size 540x960 --stats --autoplay --data-dir "$three" 2>&1 \
