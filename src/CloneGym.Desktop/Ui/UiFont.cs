@@ -62,6 +62,7 @@ public sealed class UiFont : IDisposable
                     Raylib.GenTextureMipmaps(ref texture);
                     font.Texture = texture;
                     Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                    FreeGlyphImages(font);
                     return new UiFont(font, path, owned: true);
                 }
 
@@ -76,6 +77,17 @@ public sealed class UiFont : IDisposable
         }
 
         return new UiFont(Raylib.GetFontDefault(), "raylib default", owned: false);
+    }
+
+    /// <summary>Drops raylib's CPU copy of every glyph: text is drawn from the atlas alone, and
+    /// the copies of two hundred glyphs at the atlas size are a megabyte kept for nothing.</summary>
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public void Dispose()
