@@ -27,12 +27,14 @@ public sealed class CoinPopUpTests
         hub.WalkInto(zone);
         hub.Wait(1f);
         Assert.NotEmpty(Hints(hub));
+        // A finished pop-up is switched off and shown again later: each showing is checked once.
         var seen = new HashSet<CollectInfo>();
         var checkedPopUps = 0;
 
         hub.WaitUntil(
             () =>
             {
+                seen.RemoveWhere(p => !p.gameObject.activeInHierarchy);
                 foreach (var popUp in hub.Game.Runtime.Objects.FindAll<CollectInfo>().Where(p => p.gameObject.activeInHierarchy && p.transform.parent == hub.Ui.mainUI))
                 {
                     var box = popUp.GetComponent<RectTransform>()!.GetScreenRect();
