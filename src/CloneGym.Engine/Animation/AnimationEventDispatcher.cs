@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using CloneGym.Engine.Core;
 
@@ -6,7 +7,8 @@ namespace CloneGym.Engine.Animation;
 
 /// <summary>
 /// Calls a clip event's method by name on every component of the animated object that has one
-/// taking nothing or an int. Lookups are cached per type and name.
+/// taking nothing or an int. Lookups are cached per type and name, each as a compiled call, since
+/// clips fire events every few frames and a reflected call boxes its number and its arguments.
 /// </summary>
 internal static class AnimationEventDispatcher
 {
@@ -62,22 +64,39 @@ internal static class AnimationEventDispatcher
 
     private sealed class Receiver(MethodInfo? plain, MethodInfo? withInt)
     {
+        private readonly Action<object, int>? _plain = Compile(plain);
+        private readonly Action<object, int>? _withInt = Compile(withInt);
+
         public void Call(object target, int? value)
         {
             // An event that carries a number prefers the method that takes one; one without
             // a number prefers the bare method and otherwise passes 0.
-            if (value is not null && withInt is not null)
+            if (value is not null && _withInt is not null)
             {
-                withInt.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value.Value], null);
+                _withInt(target, value.Value);
             }
-            else if (plain is not null)
+            else if (_plain is not null)
             {
-                plain.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+                _plain(target, 0);
             }
             else
             {
-                withInt?.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value ?? 0], null);
+                _withInt?.Invoke(target, value ?? 0);
             }
+        }
+
+        private static Action<object, int>? Compile(MethodInfo? method)
+        {
+            if (method is null)
+            {
+                return null;
+            }
+
+            var target = Expression.Parameter(typeof(object), "target");
+            var number = Expression.Parameter(typeof(int), "number");
+            var self = Expression.Convert(target, method.DeclaringType!);
+            var call = method.GetParameters().Length == 0 ? Expression.Call(self, method) : Expression.Call(self, method, number);
+            return Expression.Lambda<Action<object, int>>(call, target, number).Compile();
         }
     }
 }
