@@ -16,9 +16,6 @@ public sealed partial class BoosterManager : Behaviour
     public float timeAutoClick;
     public float timeX2Money;
     public float BonusMoney;
-
-    [NotCopied]
-    private float _shownBonus = float.NaN;
     public GameObject? GoX2Income;
     public GameObject? GoAutoClick;
     public GameObject? GoBonusMoney;
@@ -99,12 +96,7 @@ public sealed partial class BoosterManager : Behaviour
             BonusMoney = (GameManager.instance?.moneyPerSec ?? 0f) * multipleMoney;
             if (GoBonusMoney is not null && GoBonusMoney.transform.GetChild(0).GetComponent<Text>() is { } amount)
             {
-                // The text is rebuilt only when the amount it shows changes, not every frame.
-                if (!BonusMoney.Equals(_shownBonus))
-                {
-                    _shownBonus = BonusMoney;
-                    amount.text = CurrencyManager.Convert(BonusMoney);
-                }
+                CurrencyManager.Show(amount, BonusMoney);
             }
         }
         else

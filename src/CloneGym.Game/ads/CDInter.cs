@@ -12,10 +12,12 @@ public sealed class CDInter : Behaviour
     public Image? fill;
     public float temp;
 
+    private const string Unit = "s";
+
     private Tween? _drain;
 
     /// <summary>The label for a time left: whole seconds cut toward zero, then "s".</summary>
-    public static string Label(float left) => ((int)left).ToString(System.Globalization.CultureInfo.InvariantCulture) + "s";
+    public static string Label(float left) => Whole(left).ToString(System.Globalization.CultureInfo.InvariantCulture) + Unit;
 
     protected override void Awake()
     {
@@ -40,7 +42,8 @@ public sealed class CDInter : Behaviour
         temp -= Time.deltaTime;
         if (CDText is not null)
         {
-            CDText.text = Label(temp);
+            // Label's text, written in place: the badge reads a new number only once a second.
+            LabelNumbers.ShowInt(CDText, Whole(temp), Unit);
         }
     }
 
@@ -49,6 +52,8 @@ public sealed class CDInter : Behaviour
         _drain?.Kill();
         _drain = null;
     }
+
+    private static int Whole(float seconds) => (int)seconds;
 
     private void Finish()
     {
