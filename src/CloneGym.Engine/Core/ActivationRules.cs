@@ -56,6 +56,11 @@ internal sealed class ActivationRules(Runtime runtime, StartQueue starts, Func<b
                 }
                 else if (component.IsSwitchedOn)
                 {
+                    if (!component.Started)
+                    {
+                        starts.MayRun();
+                    }
+
                     component.OnEnable();
                 }
             }
@@ -90,6 +95,11 @@ internal sealed class ActivationRules(Runtime runtime, StartQueue starts, Func<b
             }
             else
             {
+                if (!behaviour.Started)
+                {
+                    starts.MayRun();
+                }
+
                 behaviour.OnEnable();
             }
         }
