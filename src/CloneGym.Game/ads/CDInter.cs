@@ -14,6 +14,7 @@ public sealed class CDInter : Behaviour
 
     private const string Unit = "s";
 
+    [NotCopied]
     private Tween? _drain;
 
     /// <summary>The label for a time left: whole seconds cut toward zero, then "s".</summary>
@@ -33,7 +34,14 @@ public sealed class CDInter : Behaviour
             return;
         }
 
+        // The badge comes back every minute or so: its drain is kept and replayed.
         fill.fillAmount = 1f;
+        if (_drain is { target: var target } kept && target == fill)
+        {
+            kept.Restart();
+            return;
+        }
+
         _drain = fill.TweenFill(0f, Count).SetEase(Ease.Linear).OnComplete(Finish);
     }
 
@@ -47,17 +55,12 @@ public sealed class CDInter : Behaviour
         }
     }
 
-    protected override void OnDisable()
-    {
-        _drain?.Kill();
-        _drain = null;
-    }
+    protected override void OnDisable() => _drain?.Kill();
 
     private static int Whole(float seconds) => (int)seconds;
 
     private void Finish()
     {
-        _drain = null;
         MaxManager.instance?.ShowInter(AdPlacements.ShowInterWhenPlaying);
         if (UIManager.instance is { } ui && MaxManager.instance is { } ads)
         {

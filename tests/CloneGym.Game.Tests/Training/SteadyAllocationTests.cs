@@ -1,4 +1,5 @@
 using CloneGym.Game.Core;
+using CloneGym.Sdk.Analytics;
 
 namespace CloneGym.Game.Tests.Training;
 
@@ -16,13 +17,16 @@ public sealed class SteadyAllocationTests
     {
         using var hub = new TrainingHub(save: s =>
         {
+            AnalyticsSettings.Current.CheckDelay = TimeSpan.FromMilliseconds(5);
             s.SetInt(SavedKeys.LevelPlayer, 12);
             s.SetInt(SavedKeys.CurrentTut, TutorialSteps.EnterFightZone + 1);
         });
         hub.WalkInto(zone);
         hub.WaitUntil(() => hub.Clones().Count(c => c.startTraining) == 3, 20f, "three clones training");
 
-        // Warm up: the pop-up pool fills, lists reach their size, every path has run once.
+        // Warm up: the analytics check comes back from its worker, the pop-up pool fills, lists
+        // reach their size, every path has run once.
+        Assert.True(SpinWait.SpinUntil(() => AnalyticsApp.DefaultInstance is not null, TimeSpan.FromSeconds(10)));
         hub.Wait(20f);
 
         var quiet = 0;
