@@ -3,7 +3,7 @@ namespace CloneGym.Game.Autoplay;
 /// <summary>
 /// The built-in player's trips to the first arena: a minute into play and every few minutes after,
 /// along the walkable path to its gate, through it (up to the barrier while it is locked), after
-/// the nearest bot for a while, through the ending popup if it falls, and back to the plaza.
+/// the nearest bot it can beat for a while, through the ending popup if it falls, and back to the plaza.
 /// </summary>
 public sealed class ArenaVisit
 {
@@ -121,18 +121,29 @@ public sealed class ArenaVisit
             return Vector2.Zero;
         }
 
-        walker.WalkTo(NearestBot(at) ?? gate.center!.position, at);
+        // The higher level wins: only a bot the player outranks is worth the walk. When every
+        // bot standing outranks the player, the trip is over rather than a walk into a certain fall.
+        var prey = NearestBot(at, character.levelPlayer, out var anyStanding);
+        if (prey is null && anyStanding)
+        {
+            _leg = 3;
+            return Vector2.Zero;
+        }
+
+        walker.WalkTo(prey ?? gate.center!.position, at);
         return walker.Steer(at, dt, HuntReach);
     }
 
-    private static Vector3? NearestBot(Vector3 at)
+    private static Vector3? NearestBot(Vector3 at, int playerLevel, out bool anyStanding)
     {
         Vector3? best = null;
         var closest = float.MaxValue;
+        anyStanding = false;
         foreach (var bot in BattleGroundManager.instance!.GetComponentsInChildren<BotRandomRun>())
         {
+            anyStanding |= !bot.isDead;
             var distance = Vector3.DistanceSquared(at, bot.transform.position);
-            if (!bot.isDead && distance < closest)
+            if (!bot.isDead && bot.level <= playerLevel && distance < closest)
             {
                 closest = distance;
                 best = bot.transform.position;
