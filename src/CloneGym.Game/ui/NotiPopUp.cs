@@ -39,6 +39,8 @@ public sealed class NotiPopUp : Behaviour
     private float _toY;
     [NotCopied]
     private float _fromAlpha;
+    [NotCopied]
+    private bool _showing;
 
     // The rise is in canvas units, so it looks the same on every window size.
     private float Scale => MathF.Abs(transform.lossyScale.Y);
@@ -95,7 +97,22 @@ public sealed class NotiPopUp : Behaviour
         }
     }
 
-    protected override void OnEnable() => _shownFrame = Time.frameCount;
+    protected override void OnEnable()
+    {
+        _shownFrame = Time.frameCount;
+        _showing = true;
+    }
+
+    // Hidden in flight (its canvas switched off), it ends there as a tween would have run out
+    // unseen, rather than resuming its rise when the canvas comes back. One still active in the
+    // hierarchy is being destroyed with its screen and is left to go.
+    protected override void OnDisable()
+    {
+        if (_showing && !gameObject.activeInHierarchy)
+        {
+            Finish();
+        }
+    }
 
     protected override void Start()
     {
@@ -137,11 +154,15 @@ public sealed class NotiPopUp : Behaviour
             group.alpha = _fromAlpha * (1f - Easing.Evaluate(Ease.OutQuad, fade));
         }
 
-        if (!done)
+        if (done)
         {
-            return;
+            Finish();
         }
+    }
 
+    private void Finish()
+    {
+        _showing = false;
         if (pool is not null)
         {
             pool.Return(this);

@@ -101,6 +101,22 @@ public sealed class CoinPopUpTests
         Assert.StartsWith("NotiCollect", canvas.GetChild(canvas.childCount - 1).name, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_coin_pop_up_hidden_with_its_canvas_in_flight_is_over_when_the_canvas_comes_back()
+    {
+        using var hub = new Training.TrainingHub();
+        var canvas = hub.Ui.mainUI!;
+        hub.Manager.UpdateMoney(7f, hub.Machine("Lunge").transform);
+        hub.Tick(10);
+
+        canvas.gameObject.SetActive(false);
+        hub.Tick(90);
+        canvas.gameObject.SetActive(true);
+        hub.Tick();
+
+        Assert.DoesNotContain(canvas.children, c => c.name.StartsWith("NotiCollect", StringComparison.Ordinal) && c.gameObject.activeSelf);
+    }
+
     // Ticks until the newest coin pop-up is over, noting its rise from where it started and its alpha each frame.
     private static (List<(float Rise, float Alpha)> Path, int Frames) Follow(Training.TrainingHub hub, out GameObject notice)
     {
