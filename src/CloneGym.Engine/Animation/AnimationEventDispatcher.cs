@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Linq.Expressions;
 using System.Reflection;
 using CloneGym.Engine.Core;
 
@@ -7,7 +6,7 @@ namespace CloneGym.Engine.Animation;
 
 /// <summary>
 /// Calls a clip event's method by name on every component of the animated object that has one
-/// taking nothing or an int. Lookups are cached per type and name, each as a compiled call, since
+/// taking nothing or an int. Lookups are cached per type and name, each as a typed delegate, since
 /// clips fire events every few frames and a reflected call boxes its number and its arguments.
 /// </summary>
 internal static class AnimationEventDispatcher
@@ -92,11 +91,23 @@ internal static class AnimationEventDispatcher
                 return null;
             }
 
-            var target = Expression.Parameter(typeof(object), "target");
-            var number = Expression.Parameter(typeof(int), "number");
-            var self = Expression.Convert(target, method.DeclaringType!);
-            var call = method.GetParameters().Length == 0 ? Expression.Call(self, method) : Expression.Call(self, method, number);
-            return Expression.Lambda<Action<object, int>>(call, target, number).Compile();
+            var withNumber = method.GetParameters().Length == 1;
+            if (method.ReturnType != typeof(void))
+            {
+                // A receiver that returns something is rare enough to be called the slow way.
+                return withNumber
+                    ? (target, number) => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [number], null)
+                    : (target, _) => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+            }
+
+            var owner = method.DeclaringType!;
+            var open = method.CreateDelegate(withNumber ? typeof(Action<,>).MakeGenericType(owner, typeof(int)) : typeof(Action<>).MakeGenericType(owner));
+            var wrap = typeof(Receiver).GetMethod(withNumber ? nameof(WrapWithNumber) : nameof(WrapPlain), BindingFlags.NonPublic | BindingFlags.Static)!;
+            return (Action<object, int>)wrap.MakeGenericMethod(owner).Invoke(null, [open])!;
         }
+
+        private static Action<object, int> WrapPlain<T>(Action<T> call) => (target, _) => call((T)target);
+
+        private static Action<object, int> WrapWithNumber<T>(Action<T, int> call) => (target, number) => call((T)target, number);
     }
 }
