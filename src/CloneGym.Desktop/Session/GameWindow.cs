@@ -40,7 +40,7 @@ public sealed class GameWindow : IDisposable
         // The plaza's checker: every other tile a warm sand beside the floor's own cream.
         _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
         _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
-        _costs = new FrameCosts(options.Stats);
+        _costs = new FrameCosts(options.Stats || options.FrameLog is not null);
         _font = UiFont.Load();
         var text = new TextPainter(_font);
         _ui = new UiDrawer(text);
@@ -80,6 +80,8 @@ public sealed class GameWindow : IDisposable
         var runtime = _session.Runtime;
         var pacer = new FramePacer(countedFrames: _options.Frames is not null);
         var stats = new FrameStats();
+        using var log = _options.FrameLog is { } path ? FrameLog.Create(path, Enum.GetNames<FramePart>()) : null;
+        Span<double> parts = stackalloc double[Enum.GetValues<FramePart>().Length];
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
@@ -87,7 +89,14 @@ public sealed class GameWindow : IDisposable
             Update(pacer);
             var last = _options.Frames is int limit && frame + 1 >= limit;
             Draw(last ? _options.Screenshot : null);
-            stats.Add(pacer.EndFrame());
+            var seconds = pacer.EndFrame();
+            stats.Add(seconds);
+            if (log is not null)
+            {
+                _costs.TakeFrame(parts);
+                log.Add(seconds, parts, runtime.Scenes.activeScene?.name ?? "");
+            }
+
             frame++;
             if (last)
             {
