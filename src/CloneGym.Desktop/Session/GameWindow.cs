@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     private readonly AutoPlayer? _autoPlayer;
     private readonly FrameCosts _costs;
     private readonly UiFont _font;
+    private readonly TextPainter _text;
     private readonly UiDrawer _ui;
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
@@ -42,7 +43,8 @@ public sealed class GameWindow : IDisposable
         _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         _costs = new FrameCosts(options.Stats || options.FrameLog is not null);
         _font = UiFont.Load();
-        var text = new TextPainter(_font);
+        _text = new TextPainter(_font);
+        var text = _text;
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
         _ads = new AdOverlay(text);
@@ -116,6 +118,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _audio.Dispose();
+        _text.Pictures.Dispose();
         _font.Dispose();
         _world.Dispose();
     }
@@ -152,6 +155,8 @@ public sealed class GameWindow : IDisposable
     private void Draw(string? screenshot)
     {
         Raylib.BeginDrawing();
+        // Labels and panels worth keeping are painted before the world, so no draw waits on them.
+        _text.Pictures.Prepare(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var camera = WorldView.From(Engine.Rendering.Camera.main);
         _world.DrawSky(camera);
         _queue.Clear();

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Ui;
+
+/// <summary>
+/// Keeps the UI pictures that stay the same from frame to frame (outlined labels, rounded panels,
+/// buttons, icons) painted once in a texture, and draws each as one textured quad instead of the
+/// hundreds of glyphs and triangles it is made of. Pictures are painted at the start of a frame,
+/// before the world, with exactly the draw calls the direct path makes and at the same place
+/// inside a pixel, so the copy is the same picture. They are painted over transparency into a
+/// scratch texture (which leaves colours multiplied by coverage) and copied into the cache with
+/// the colours divided back, so a copy blends onto the screen with the ordinary alpha blending
+/// and batches with everything else.
+/// </summary>
+public sealed class PictureCache : IDisposable
+{
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlOne = 1;
+    private const int GlFuncAdd = 0x8006;
+
+    private const string Unmultiply = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord);
+            finalColor = c.a > 0.0 ? vec4(c.rgb / c.a, c.a) : vec4(0.0);
+        }
+        """;
+
+    private readonly List<(PictureKey Key, PictureSlot Slot)> _paint = [];
+    private PictureBook? _book;
+    private RenderTexture2D _atlas;
+    private RenderTexture2D _scratch;
+    private Shader _unmultiply;
+    private bool _loaded;
+
+    /// <summary>Paints a picture from its key with its box's top-left corner at the given point (plus the key's fraction).</summary>
+    public Action<PictureKey, Vector2>? Painter { get; set; }
+
+    /// <summary>Pictures with a painted copy now.</summary>
+    public int Count => _book?.Count ?? 0;
+
+    /// <summary>Picks the texture size for the window and paints what became worth keeping; call at the start of a frame, before anything is drawn.</summary>
+    public void Prepare(int screenWidth, int screenHeight)
+    {
+        var side = Math.Max(screenWidth, screenHeight) > 1024 ? 2048 : 1024;
+        if (_book is null || _book.Side != side)
+        {
+            Unload();
+            _book = new PictureBook(side);
+            _atlas = LoadTarget(side);
+            _scratch = LoadTarget(side);
+            _unmultiply = Raylib.LoadShaderFromMemory(null, Unmultiply);
+            _loaded = true;
+            Raylib.BeginTextureMode(_atlas);
+            Raylib.ClearBackground(Color.Blank);
+            Raylib.EndTextureMode();
+        }
+
+        var wiped = _book.Place(_paint);
+        if (_paint.Count == 0 || Painter is null)
+        {
+            return;
+        }
+
+        // Painted over transparency: colour blends as on the screen, coverage adds up as alpha.
+        Raylib.BeginTextureMode(_scratch);
+        Raylib.ClearBackground(Color.Blank);
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        foreach (var (key, slot) in _paint)
+        {
+            Raylib.BeginScissorMode(slot.X, slot.Y, slot.Width, slot.Height);
+            Painter(key, new Vector2(slot.X + key.Pad, slot.Y + key.Pad));
+            Raylib.EndScissorMode();
+        }
+
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        // Copied without blending, the colours divided by coverage on the way.
+        Raylib.BeginTextureMode(_atlas);
+        if (wiped)
+        {
+            Raylib.ClearBackground(Color.Blank);
+        }
+
+        Raylib.BeginShaderMode(_unmultiply);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        foreach (var (_, slot) in _paint)
+        {
+            var at = new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
+            Raylib.DrawTexturePro(_scratch.Texture, Source(slot, side), at, Vector2.Zero, 0f, Color.White);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>
+    /// Draws the kept copy of <paramref name="key"/> with its box's top-left corner at
+    /// <paramref name="at"/>; false when there is none yet, and the caller draws the picture itself.
+    /// </summary>
+    public bool TryDraw(in PictureKey key, Vector2 at)
+    {
+        if (_book is null || Painter is null)
+        {
+            return false;
+        }
+
+        if (!_book.TryGet(key, out var slot))
+        {
+            _book.Missed(key);
+            return false;
+        }
+
+        var pad = key.Pad;
+        var to = new Rectangle(MathF.Floor(at.X) - pad, MathF.Floor(at.Y) - pad, slot.Width, slot.Height);
+        Raylib.DrawTexturePro(_atlas.Texture, Source(slot, _book.Side), to, Vector2.Zero, 0f, Color.White);
+        return true;
+    }
+
+    public void Dispose() => Unload();
+
+    // Render textures are stored bottom row first: the slot is read upside down.
+    private static Rectangle Source(PictureSlot slot, int side) => new(slot.X, side - slot.Y - slot.Height, slot.Width, -slot.Height);
+
+    // A colour target without the depth buffer raylib would add: pictures need none, and it would double the memory.
+    private static RenderTexture2D LoadTarget(int side)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        unsafe
+        {
+            target.Texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, side, side, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = side,
+                Height = side,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        }
+
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    private void Unload()
+    {
+        if (!_loaded)
+        {
+            return;
+        }
+
+        Raylib.UnloadRenderTexture(_atlas);
+        Raylib.UnloadRenderTexture(_scratch);
+        Raylib.UnloadShader(_unmultiply);
+        _loaded = false;
+    }
+}
