@@ -3,7 +3,7 @@ namespace CloneGym.Desktop.Ui;
 /// <summary>
 /// Places rectangles in a square texture row by row: each row (shelf) as tall as the first
 /// rectangle put on it, a rectangle going on the first shelf with room and height enough, else on
-/// a new shelf. Nothing is freed singly; <see cref="Reset"/> empties the whole texture.
+/// a new shelf while there is room for one. Nothing is freed singly; <see cref="Reset"/> empties the whole texture.
 /// </summary>
 public sealed class AtlasShelves(int side)
 {
@@ -31,14 +31,25 @@ public sealed class AtlasShelves(int side)
             }
         }
 
-        if (_top + height > Side)
+        if (_top + height <= Side)
         {
-            return null;
+            _shelves.Add((_top, height, width));
+            _top += height;
+            return (0, _top - height);
         }
 
-        _shelves.Add((_top, height, width));
-        _top += height;
-        return (0, _top - height);
+        // No room for a new shelf: any shelf tall enough will do.
+        for (var i = 0; i < _shelves.Count; i++)
+        {
+            var shelf = _shelves[i];
+            if (height <= shelf.Height && shelf.Used + width <= Side)
+            {
+                _shelves[i] = shelf with { Used = shelf.Used + width };
+                return (shelf.Used, shelf.Y);
+            }
+        }
+
+        return null;
     }
 
     public void Reset()
