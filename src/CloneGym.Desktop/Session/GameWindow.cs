@@ -110,6 +110,7 @@ public sealed class GameWindow : IDisposable
         {
             Console.WriteLine(stats.Summary());
             Console.WriteLine(_costs.Summary(frame, _queue.Count));
+            Console.WriteLine(_text.Pictures.Summary(frame));
         }
 
         return 0;

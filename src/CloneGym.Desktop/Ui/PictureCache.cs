@@ -46,6 +46,15 @@ public sealed class PictureCache : IDisposable
     /// <summary>Pictures with a painted copy now.</summary>
     public int Count => _book?.Count ?? 0;
 
+    /// <summary>Pictures drawn from their copy so far.</summary>
+    public long Hits { get; private set; }
+
+    /// <summary>Pictures drawn afresh so far, for want of a copy.</summary>
+    public long Misses { get; private set; }
+
+    /// <summary>Pictures painted into the cache so far.</summary>
+    public long Painted { get; private set; }
+
     /// <summary>Picks the texture size for the window and paints what became worth keeping; call at the start of a frame, before anything is drawn.</summary>
     public void Prepare(int screenWidth, int screenHeight)
     {
@@ -68,6 +77,8 @@ public sealed class PictureCache : IDisposable
         {
             return;
         }
+
+        Painted += _paint.Count;
 
         // Painted over transparency: colour blends as on the screen, coverage adds up as alpha.
         Raylib.BeginTextureMode(_scratch);
@@ -119,15 +130,22 @@ public sealed class PictureCache : IDisposable
 
         if (!_book.TryGet(key, out var slot))
         {
+            Misses++;
             _book.Missed(key);
             return false;
         }
 
+        Hits++;
         var pad = key.Pad;
         var to = new Rectangle(MathF.Floor(at.X) - pad, MathF.Floor(at.Y) - pad, slot.Width, slot.Height);
         Raylib.DrawTexturePro(_atlas.Texture, Source(slot, _book.Side), to, Vector2.Zero, 0f, Color.White);
         return true;
     }
+
+    /// <summary>The cache's line for the statistics: how much of the UI came from kept copies.</summary>
+    public string Summary(int frames) => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"ui pictures per frame: {Hits / (double)Math.Max(1, frames):F1} from copies, {Misses / (double)Math.Max(1, frames):F1} drawn afresh, {Painted / (double)Math.Max(1, frames):F2} painted into the cache; {Count} kept, {_book?.Wipes ?? 0} times emptied");
 
     public void Dispose() => Unload();
 
