@@ -156,8 +156,6 @@ public sealed class GameWindow : IDisposable
     private void Draw(string? screenshot)
     {
         Raylib.BeginDrawing();
-        // Labels and panels worth keeping are painted before the world, so no draw waits on them.
-        _text.Pictures.Prepare(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var camera = WorldView.From(Engine.Rendering.Camera.main);
         _world.DrawSky(camera);
         _queue.Clear();
@@ -183,6 +181,7 @@ public sealed class GameWindow : IDisposable
             runtime.Log.Write($"screenshot {ScreenCapture.Save(WindowControls.ScreenshotPath(_session.Folder, runtime.Clock.Now))}");
         }
 
+        _text.Pictures.EndFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
     }
 }

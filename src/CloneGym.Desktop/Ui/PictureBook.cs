@@ -61,7 +61,7 @@ public sealed class PictureBook(int side)
     }
 
     /// <summary>
-    /// Starts a frame: finds room for the wanted pictures and fills <paramref name="paint"/> with
+    /// Ends a frame: finds room for the wanted pictures and fills <paramref name="paint"/> with
     /// what to paint where. True when the texture was emptied first (every old copy is gone, and
     /// the recent ones are among <paramref name="paint"/> again).
     /// </summary>

@@ -6,8 +6,8 @@ namespace CloneGym.Desktop.Ui;
 /// <summary>
 /// Keeps the UI pictures that stay the same from frame to frame (outlined labels, rounded panels,
 /// buttons, icons) painted once in a texture, and draws each as one textured quad instead of the
-/// hundreds of glyphs and triangles it is made of. Pictures are painted at the start of a frame,
-/// before the world, with exactly the draw calls the direct path makes and at the same place
+/// hundreds of glyphs and triangles it is made of. Pictures are painted at the end of a frame,
+/// for the frames after it, with exactly the draw calls the direct path makes and at the same place
 /// inside a pixel, so the copy is the same picture. They are painted over transparency into a
 /// scratch texture (which leaves colours multiplied by coverage) and copied into the cache with
 /// the colours divided back, so a copy blends onto the screen with the ordinary alpha blending
@@ -55,8 +55,13 @@ public sealed class PictureCache : IDisposable
     /// <summary>Pictures painted into the cache so far.</summary>
     public long Painted { get; private set; }
 
-    /// <summary>Picks the texture size for the window and paints what became worth keeping; call at the start of a frame, before anything is drawn.</summary>
-    public void Prepare(int screenWidth, int screenHeight)
+    /// <summary>
+    /// Picks the texture size for the window and paints what became worth keeping; call once a
+    /// frame, after everything is drawn. The software rasteriser makes a draw that reads a texture
+    /// wait until the drawing into it is done; painted now, the copies are done by the time the
+    /// next frame reads them.
+    /// </summary>
+    public void EndFrame(int screenWidth, int screenHeight)
     {
         var side = Math.Max(screenWidth, screenHeight) > 1024 ? 2048 : 1024;
         if (_book is null || _book.Side != side)
@@ -67,12 +72,9 @@ public sealed class PictureCache : IDisposable
             _scratch = LoadTarget(side);
             _unmultiply = Raylib.LoadShaderFromMemory(null, Unmultiply);
             _loaded = true;
-            Raylib.BeginTextureMode(_atlas);
-            Raylib.ClearBackground(Color.Blank);
-            Raylib.EndTextureMode();
         }
 
-        var wiped = _book.Place(_paint);
+        _book.Place(_paint);
         if (_paint.Count == 0 || Painter is null)
         {
             return;
@@ -81,8 +83,17 @@ public sealed class PictureCache : IDisposable
         Painted += _paint.Count;
 
         // Painted over transparency: colour blends as on the screen, coverage adds up as alpha.
+        // No texture here is ever cleared whole: after a clear the software rasteriser makes every
+        // later frame that reads the texture wait for the whole frame before it. Each slot is
+        // blanked, and later overwritten, by a quad drawn without blending instead.
         Raylib.BeginTextureMode(_scratch);
-        Raylib.ClearBackground(Color.Blank);
+        Overwrite(() =>
+        {
+            foreach (var (_, slot) in _paint)
+            {
+                Raylib.DrawRectangle(slot.X, slot.Y, slot.Width, slot.Height, Color.Blank);
+            }
+        });
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         foreach (var (key, slot) in _paint)
@@ -97,24 +108,27 @@ public sealed class PictureCache : IDisposable
 
         // Copied without blending, the colours divided by coverage on the way.
         Raylib.BeginTextureMode(_atlas);
-        if (wiped)
-        {
-            Raylib.ClearBackground(Color.Blank);
-        }
-
         Raylib.BeginShaderMode(_unmultiply);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        foreach (var (_, slot) in _paint)
+        Overwrite(() =>
         {
-            var at = new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
-            Raylib.DrawTexturePro(_scratch.Texture, Source(slot, side), at, Vector2.Zero, 0f, Color.White);
-        }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+            foreach (var (_, slot) in _paint)
+            {
+                var at = new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
+                Raylib.DrawTexturePro(_scratch.Texture, Source(slot, side), at, Vector2.Zero, 0f, Color.White);
+            }
+        });
         Raylib.EndShaderMode();
         Raylib.EndTextureMode();
+    }
+
+    // Draws with blending off, so what is drawn replaces what was there, alpha included.
+    private static void Overwrite(Action draw)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        draw();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>
