@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     private readonly PauseWatcher _pause = new();
     private readonly AutoPlayer? _autoPlayer;
     private readonly FrameCosts _costs;
+    private readonly TextPainter _text;
     private readonly UiDrawer _ui;
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
@@ -43,8 +44,9 @@ public sealed class GameWindow : IDisposable
         _content = content;
         _world = content.World;
         _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
-        _costs = new FrameCosts(options.Stats);
-        var text = new TextPainter(content.Font);
+        _costs = new FrameCosts(options.Stats || options.FrameLog is not null);
+        _text = new TextPainter(content.Font);
+        var text = _text;
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
         _ads = new AdOverlay(text);
@@ -85,6 +87,8 @@ public sealed class GameWindow : IDisposable
         var runtime = _session.Runtime;
         var pacer = new FramePacer(countedFrames: _options.Frames is not null);
         var stats = new FrameStats();
+        using var log = _options.FrameLog is { } path ? FrameLog.Create(path, Enum.GetNames<FramePart>()) : null;
+        Span<double> parts = stackalloc double[Enum.GetValues<FramePart>().Length];
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
@@ -92,10 +96,17 @@ public sealed class GameWindow : IDisposable
             Update(pacer);
             var last = _options.Frames is int limit && frame + 1 >= limit;
             Draw(last ? _options.Screenshot : null);
-            stats.Add(pacer.EndFrame());
+            var seconds = pacer.EndFrame();
+            stats.Add(seconds);
             if (frame == 0)
             {
                 _phases.Mark("first frame");
+            }
+
+            if (log is not null)
+            {
+                _costs.TakeFrame(parts);
+                log.Add(seconds, parts, runtime.Scenes.activeScene?.name ?? "");
             }
 
             frame++;
@@ -109,6 +120,7 @@ public sealed class GameWindow : IDisposable
         {
             Console.WriteLine(stats.Summary());
             Console.WriteLine(_costs.Summary(frame, _queue.Count));
+            Console.WriteLine(_text.Pictures.Summary(frame));
             Console.WriteLine(_phases.Summary());
             Console.WriteLine(MemoryFigures.Summary());
         }
@@ -116,7 +128,12 @@ public sealed class GameWindow : IDisposable
         return 0;
     }
 
-    public void Dispose() => _content.Dispose();
+    /// <summary>The kept pictures go before the font they were drawn with.</summary>
+    public void Dispose()
+    {
+        _text.Pictures.Dispose();
+        _content.Dispose();
+    }
 
     /// <summary>What the window and the person did since the last frame: pause, size, pointer and keys.</summary>
     private void Poll()
@@ -175,6 +192,7 @@ public sealed class GameWindow : IDisposable
             runtime.Log.Write($"screenshot {ScreenCapture.Save(WindowControls.ScreenshotPath(_session.Folder, runtime.Clock.Now))}");
         }
 
+        _text.Pictures.EndFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
     }
 }
