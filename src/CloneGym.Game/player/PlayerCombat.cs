@@ -1,4 +1,3 @@
-
 using CloneGym.Game.Core;
 
 namespace CloneGym.Game.Player;
