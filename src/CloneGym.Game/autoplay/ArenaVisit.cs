@@ -14,6 +14,9 @@ public sealed class ArenaVisit
     private const float Reach = 0.6f;
     private const float HuntReach = 0.8f;
 
+    /// <summary>Times the way to the gate may take the player into a training zone before the trip is given up.</summary>
+    public const int ZoneTakesAllowed = 2;
+
     // Where the player stands outside the gate, in the gate's frame: a few strides on the plaza side.
     private static readonly Vector3 Outside = new(-4.5f, 0f, 0f);
 
@@ -25,6 +28,7 @@ public sealed class ArenaVisit
     private float _nextVisit = FirstVisitAfter;
     private float _stay;
     private int _leg = -1;
+    private int _zoneTakes;
 
     /// <summary>The player is on its way to, in or back from the arena.</summary>
     public bool Active => _leg >= 0;
@@ -38,6 +42,21 @@ public sealed class ArenaVisit
         {
             _leg = 0;
             _stay = 0f;
+            _zoneTakes = 0;
+        }
+    }
+
+    /// <summary>
+    /// The walk to the gate brushed a training zone and the player was taken in. A grown body
+    /// can be wider than the way around the zones leaves room for, and every try ends in the
+    /// same zone: after a couple, the trip is given up until the next one is due.
+    /// </summary>
+    public void TakenIntoZone()
+    {
+        if (++_zoneTakes > ZoneTakesAllowed)
+        {
+            _leg = -1;
+            _nextVisit = _clock + Between;
         }
     }
 

@@ -145,6 +145,11 @@ public sealed class AutoPlayer
 
     private void Train(int zone, float dt)
     {
+        if (_trainTime == 0f && _arena.Active)
+        {
+            _arena.TakenIntoZone();
+        }
+
         _trainTime += dt;
         _sinceTap += dt;
         if (ShouldLeave(zone) && _hand.Press(_sight.BackButtons[zone]))
