@@ -9,7 +9,7 @@ namespace CloneGym.Desktop.Ui;
 /// over a few frames instead of in one slow one. When the texture is full it is emptied and what
 /// was drawn in the last frames is painted again, the most recent first.
 /// </summary>
-public sealed class PictureBook(int side)
+public sealed class PictureBook
 {
     /// <summary>A picture not drawn for this many frames is not painted again when the texture is emptied.</summary>
     public const int KeepFrames = 2;
@@ -23,14 +23,23 @@ public sealed class PictureBook(int side)
     /// <summary>The largest picture kept is this part of the texture; bigger ones are few triangles for their size.</summary>
     public const int LargestShare = 24;
 
-    private readonly AtlasShelves _shelves = new(side);
+    private readonly AtlasShelves _shelves;
     private readonly Dictionary<PictureKey, (PictureSlot Slot, int LastUsed)> _placed = [];
     private readonly List<PictureKey> _wanted = [];
     private readonly HashSet<PictureKey> _wantedSet = [];
+    private readonly List<PictureKey> _later = [];
+    private readonly Predicate<PictureKey> _offScreen;
     private HashSet<PictureKey> _missedBefore = [];
     private HashSet<PictureKey> _missedNow = [];
     private int _frame;
     private int _lastWipe = -WipeCooldown;
+
+    public PictureBook(int side)
+    {
+        _shelves = new AtlasShelves(side);
+        // Made once: a lambda over the sets would be a new delegate every frame.
+        _offScreen = key => !_missedBefore.Contains(key);
+    }
 
     public int Side => _shelves.Side;
 
@@ -85,7 +94,7 @@ public sealed class PictureBook(int side)
         _missedNow.Clear();
 
         // Wanted and still drawn without a copy in the frame that just ended; the rest went off screen.
-        _wanted.RemoveAll(key => !_missedBefore.Contains(key));
+        _wanted.RemoveAll(_offScreen);
         if (_wanted.Count == 0)
         {
             _wantedSet.Clear();
@@ -95,7 +104,8 @@ public sealed class PictureBook(int side)
         var wiped = false;
         var budget = (long)Side * Side / BudgetShare;
         var spent = 0L;
-        var later = new List<PictureKey>();
+        var later = _later;
+        later.Clear();
         foreach (var key in _wanted)
         {
             var (width, height) = key.Extent;
