@@ -70,16 +70,7 @@ public sealed class StaticLayer : IDisposable
         return true;
     }
 
-    // Scenery is seen from the follow view's distance: pieces under a metre and a half across
-    // show no facets with the coarse meshes, and their vertices are most of the plaza's.
-    private static float Size(in DrawItem item)
-    {
-        var w = item.World;
-        return MathF.Sqrt(MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
-            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared())));
-    }
-
-    private static (int X, int Z) ChunkOf(in DrawItem item) => Size(item) > ChunkSize
+    private static (int X, int Z) ChunkOf(in DrawItem item) => item.Size > ChunkSize
         ? (int.MinValue, int.MinValue)
         : ((int)MathF.Floor(item.Position.X / ChunkSize), (int)MathF.Floor(item.Position.Z / ChunkSize));
 
@@ -99,7 +90,9 @@ public sealed class StaticLayer : IDisposable
         Chunk? open = null;
         foreach (var item in _sorted)
         {
-            var size = Size(item);
+            // Scenery is seen from the follow view's distance: pieces under a metre and a half across
+            // show no facets with the coarse meshes, and their vertices are most of the plaza's.
+            var size = item.Size;
             var geometry = size < 1.5f ? meshes.CoarseGeometry(item.Mesh) : meshes.Geometry(item.Mesh);
             var key = ChunkOf(item);
             if (open is null || open.Key != key || open.Surface != item.Surface || !staging.TryAppend(geometry, item.World, item.Color))

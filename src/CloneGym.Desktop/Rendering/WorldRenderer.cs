@@ -120,14 +120,7 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private bool IsSmall(in DrawItem item)
-    {
-        var w = item.World;
-        var size = MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
-            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared()));
-        var limit = CoarseBelow * Vector3.Distance(item.Position, _eye);
-        return size < limit * limit;
-    }
+    private bool IsSmall(in DrawItem item) => item.Size < CoarseBelow * Vector3.Distance(item.Position, _eye);
 
     private void Flush()
     {
