@@ -49,6 +49,7 @@ public sealed class WorldRenderer : IDisposable
         queue.SortTransparent(camera.Position);
         Raylib.BeginMode3D(camera.ToRaylib());
         _shader.ApplyFrame(Lighting, camera.Position, Tiles);
+        _staging.CullFrom = camera.Position;
         _static.Draw(queue, Meshes, _shader, camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight())));
 
         _sorted.Clear();
