@@ -20,7 +20,8 @@ public sealed class StaticLayer : IDisposable
     private ulong _signature;
     private bool _built;
 
-    public void Draw(RenderQueue queue, MeshLibrary meshes, LitShader shader, in Matrix4x4 viewProjection)
+    /// <summary>Bakes the scenery again when it changed since the last frame.</summary>
+    public void Update(RenderQueue queue, MeshLibrary meshes)
     {
         if (!_built || queue.StaticSignature != _signature)
         {
@@ -28,10 +29,14 @@ public sealed class StaticLayer : IDisposable
             _signature = queue.StaticSignature;
             _built = true;
         }
+    }
 
+    /// <summary>Draws the visible chunks of one surface kind.</summary>
+    public void Draw(SurfaceKind surface, MeshLibrary meshes, LitShader shader, in Matrix4x4 viewProjection)
+    {
         foreach (var chunk in _chunks)
         {
-            if (!Visible(chunk.Min, chunk.Max, viewProjection))
+            if (chunk.Surface != surface || !Visible(chunk.Min, chunk.Max, viewProjection))
             {
                 continue;
             }

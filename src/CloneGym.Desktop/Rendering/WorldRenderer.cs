@@ -5,7 +5,10 @@ namespace CloneGym.Desktop.Rendering;
 
 /// <summary>Draws a frame's <see cref="RenderQueue"/> through one camera: opaque parts grouped
 /// by surface, then transparent ones far to near with depth writes off. Parts are baked into a
-/// batch and drawn a buffer at a time. Owns the shader and the meshes; create it after the window.</summary>
+/// batch and drawn a buffer at a time. Owns the shader and the meshes; create it after the window.
+/// A software rasteriser tests depth before it shades, so opaque parts go near to far and the
+/// grounds and the floor, which lie behind everything else, come last: what stands on them hides
+/// their pixels before anyone pays to shade them.</summary>
 public sealed class WorldRenderer : IDisposable
 {
     private readonly LitShader _shader;
@@ -14,7 +17,8 @@ public sealed class WorldRenderer : IDisposable
     private readonly StaticLayer _static = new();
     private int _batchIndex;
     private readonly List<DrawItem> _sorted = new(1024);
-    private static readonly SurfaceKind[] _surfaceOrder = Enum.GetValues<SurfaceKind>();
+    private static readonly SurfaceKind[] _opaqueOrder = [SurfaceKind.Lit, SurfaceKind.Unlit, SurfaceKind.WideLit, SurfaceKind.Tiles];
+    private Comparison<DrawItem>? _nearToFar;
     private SurfaceKind _batchSurface;
     private Vector3 _eye;
 
@@ -50,23 +54,14 @@ public sealed class WorldRenderer : IDisposable
         Raylib.BeginMode3D(camera.ToRaylib());
         _shader.ApplyFrame(Lighting, camera.Position, Tiles);
         _staging.CullFrom = camera.Position;
-        _static.Draw(queue, Meshes, _shader, camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight())));
-
-        _sorted.Clear();
-        foreach (var surface in _surfaceOrder)
+        _static.Update(queue, Meshes);
+        var viewProjection = camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        foreach (var surface in _opaqueOrder)
         {
-            // Indexed: a foreach over the read-only list would box an enumerator per surface.
-            var opaque = queue.Opaque;
-            for (var i = 0; i < opaque.Count; i++)
-            {
-                if (opaque[i].Surface == surface)
-                {
-                    _sorted.Add(opaque[i]);
-                }
-            }
+            _static.Draw(surface, Meshes, _shader, viewProjection);
+            Gather(queue.Opaque, surface);
+            DrawAll(_sorted);
         }
-
-        DrawAll(_sorted);
 
         Rlgl.DisableDepthMask();
         DrawAll(queue.Transparent);
@@ -85,6 +80,26 @@ public sealed class WorldRenderer : IDisposable
         Meshes.Dispose();
         _shader.Dispose();
     }
+
+    /// <summary>The opaque parts of one surface, nearest first.</summary>
+    private void Gather(IReadOnlyList<DrawItem> opaque, SurfaceKind surface)
+    {
+        _sorted.Clear();
+
+        // Indexed: a foreach over the read-only list would box an enumerator per surface.
+        for (var i = 0; i < opaque.Count; i++)
+        {
+            if (opaque[i].Surface == surface)
+            {
+                _sorted.Add(opaque[i]);
+            }
+        }
+
+        _sorted.Sort(_nearToFar ??= NearToFar);
+    }
+
+    private int NearToFar(DrawItem a, DrawItem b) =>
+        Vector3.DistanceSquared(a.Position, _eye).CompareTo(Vector3.DistanceSquared(b.Position, _eye));
 
     private void DrawAll(IReadOnlyList<DrawItem> items)
     {
