@@ -6,9 +6,7 @@ namespace CloneGym.Desktop.Rendering;
 /// <summary>Draws a frame's <see cref="RenderQueue"/> through one camera: opaque parts grouped
 /// by surface, then transparent ones far to near with depth writes off. Parts are baked into a
 /// batch and drawn a buffer at a time. Owns the shader and the meshes; create it after the window.
-/// A software rasteriser tests depth before it shades, so opaque parts go near to far and the
-/// grounds and the floor, which lie behind everything else, come last: what stands on them hides
-/// their pixels before anyone pays to shade them.</summary>
+/// Opaque parts go in <see cref="OpaqueOrder"/>.</summary>
 public sealed class WorldRenderer : IDisposable
 {
     private readonly LitShader _shader;
@@ -17,8 +15,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly StaticLayer _static = new();
     private int _batchIndex;
     private readonly List<DrawItem> _sorted = new(1024);
-    private static readonly SurfaceKind[] _opaqueOrder = [SurfaceKind.Lit, SurfaceKind.Unlit, SurfaceKind.WideLit, SurfaceKind.Tiles];
-    private Comparison<DrawItem>? _nearToFar;
+    private readonly OpaqueOrder _order = new();
     private SurfaceKind _batchSurface;
     private Vector3 _eye;
 
@@ -56,10 +53,10 @@ public sealed class WorldRenderer : IDisposable
         _staging.CullFrom = camera.Position;
         _static.Update(queue, Meshes);
         var viewProjection = camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
-        foreach (var surface in _opaqueOrder)
+        foreach (var surface in OpaqueOrder.Surfaces)
         {
             _static.Draw(surface, Meshes, _shader, viewProjection);
-            Gather(queue.Opaque, surface);
+            _order.Gather(queue.Opaque, surface, _eye, _sorted);
             DrawAll(_sorted);
         }
 
@@ -80,26 +77,6 @@ public sealed class WorldRenderer : IDisposable
         Meshes.Dispose();
         _shader.Dispose();
     }
-
-    /// <summary>The opaque parts of one surface, nearest first.</summary>
-    private void Gather(IReadOnlyList<DrawItem> opaque, SurfaceKind surface)
-    {
-        _sorted.Clear();
-
-        // Indexed: a foreach over the read-only list would box an enumerator per surface.
-        for (var i = 0; i < opaque.Count; i++)
-        {
-            if (opaque[i].Surface == surface)
-            {
-                _sorted.Add(opaque[i]);
-            }
-        }
-
-        _sorted.Sort(_nearToFar ??= NearToFar);
-    }
-
-    private int NearToFar(DrawItem a, DrawItem b) =>
-        Vector3.DistanceSquared(a.Position, _eye).CompareTo(Vector3.DistanceSquared(b.Position, _eye));
 
     private void DrawAll(IReadOnlyList<DrawItem> items)
     {
