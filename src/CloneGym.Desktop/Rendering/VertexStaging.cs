@@ -32,8 +32,10 @@ public sealed class VertexStaging
     /// Null for geometry kept over many frames, which every view must find whole.</summary>
     public Vector3? CullFrom { get; set; }
 
-    /// <summary>Copies one transformed part in; false when it does not fit until the next flush.</summary>
-    public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color)
+    /// <summary>Copies one transformed part in; false when it does not fit until the next flush.
+    /// With <paramref name="centredUv"/> every vertex takes the middle of the texture instead of
+    /// the mesh's own coordinates.</summary>
+    public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color, bool centredUv = false)
     {
         if (VertexCount + geometry.VertexCount > VertexCapacity || IndexCount + geometry.IndexCount > IndexCapacity)
         {
@@ -52,7 +54,14 @@ public sealed class VertexStaging
             Colors[v] = color;
         }
 
-        Array.Copy(geometry.Uvs, 0, Uvs, baseVertex, geometry.VertexCount);
+        if (centredUv)
+        {
+            Uvs.AsSpan(baseVertex, geometry.VertexCount).Fill(new Vector2(0.5f));
+        }
+        else
+        {
+            Array.Copy(geometry.Uvs, 0, Uvs, baseVertex, geometry.VertexCount);
+        }
         var indices = geometry.Indices;
         var count = IndexCount;
         if (CullFrom is { } eye)

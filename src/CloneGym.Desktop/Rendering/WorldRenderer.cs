@@ -83,17 +83,23 @@ public sealed class WorldRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Surface != _batchSurface)
+
+            // Unlit parts go through the blob's shading with their texture coordinates at the
+            // disc's middle, where a blob is full colour: they look the same, and the effects and
+            // shadows that take turns far to near share a draw instead of one per switch.
+            var unlit = item.Surface == SurfaceKind.Unlit;
+            var surface = unlit ? SurfaceKind.Blob : item.Surface;
+            if (surface != _batchSurface)
             {
                 Flush();
-                _batchSurface = item.Surface;
+                _batchSurface = surface;
             }
 
             var geometry = IsSmall(item) ? Meshes.CoarseGeometry(item.Mesh) : Meshes.Geometry(item.Mesh);
-            if (!Batch.TryAppend(geometry, item.World, item.Color))
+            if (!Batch.TryAppend(geometry, item.World, item.Color, unlit))
             {
                 Flush();
-                Batch.TryAppend(geometry, item.World, item.Color);
+                Batch.TryAppend(geometry, item.World, item.Color, unlit);
             }
         }
 
