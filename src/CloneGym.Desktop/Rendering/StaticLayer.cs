@@ -12,20 +12,19 @@ public sealed class StaticLayer : IDisposable
     private const float ChunkSize = 12f;
 
     private readonly List<Chunk> _chunks = [];
+    private readonly List<Chunk> _spare = [];
     private readonly List<DrawItem> _sorted = [];
-
-    // Made at the first rebuild and kept: with clones training the scenery is rebuilt every few
-    // dozen frames, and a fresh set of arrays each time only feeds the large-object heap.
-    private VertexStaging? _staging;
     private ulong _signature;
     private bool _built;
 
-    /// <summary>Bakes the scenery again when it changed since the last frame.</summary>
-    public void Update(RenderQueue queue, MeshLibrary meshes)
+    /// <summary>Bakes the scenery again when it changed since the last frame, through
+    /// <paramref name="staging"/>, which must be empty and is left empty: the renderer lends its
+    /// own before it fills any batch, so the scenery needs no 3 MB set of arrays of its own.</summary>
+    public void Update(RenderQueue queue, MeshLibrary meshes, VertexStaging staging)
     {
         if (!_built || queue.StaticSignature != _signature)
         {
-            Rebuild(queue.Static, meshes);
+            Rebuild(queue.Static, meshes, staging);
             _signature = queue.StaticSignature;
             _built = true;
         }
@@ -42,7 +41,7 @@ public sealed class StaticLayer : IDisposable
             }
 
             shader.UseSurface(chunk.Surface);
-            chunk.Mesh!.Draw(meshes.Material);
+            chunk.Mesh.Draw(meshes.Material);
         }
     }
 
@@ -79,10 +78,13 @@ public sealed class StaticLayer : IDisposable
         ? (int.MinValue, int.MinValue)
         : ((int)MathF.Floor(item.Position.X / ChunkSize), (int)MathF.Floor(item.Position.Z / ChunkSize));
 
-    private void Rebuild(IReadOnlyList<DrawItem> items, MeshLibrary meshes)
+    private void Rebuild(IReadOnlyList<DrawItem> items, MeshLibrary meshes, VertexStaging staging)
     {
         DropChunks();
-        var staging = _staging ??= new VertexStaging();
+
+        // Scenery is seen from every side over many frames: nothing is culled while baking it.
+        var cull = staging.CullFrom;
+        staging.CullFrom = null;
         _sorted.Clear();
         _sorted.AddRange(items);
         _sorted.Sort((a, b) =>
@@ -103,7 +105,7 @@ public sealed class StaticLayer : IDisposable
             if (open is null || open.Key != key || open.Surface != item.Surface || !staging.TryAppend(geometry, item.World, item.Color))
             {
                 Close(open, staging);
-                open = new Chunk(key, item.Surface);
+                open = NewChunk(key, item.Surface);
                 staging.TryAppend(geometry, item.World, item.Color);
             }
 
@@ -114,6 +116,21 @@ public sealed class StaticLayer : IDisposable
 
         Close(open, staging);
         _sorted.Clear();
+        staging.CullFrom = cull;
+    }
+
+    // Chunks are kept for the next rebuild: with clones training it comes every few dozen frames.
+    private Chunk NewChunk((int X, int Z) key, SurfaceKind surface)
+    {
+        if (_spare.Count == 0)
+        {
+            return new Chunk(key, surface);
+        }
+
+        var chunk = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        chunk.Reset(key, surface);
+        return chunk;
     }
 
     private void Close(Chunk? chunk, VertexStaging staging)
@@ -129,22 +146,34 @@ public sealed class StaticLayer : IDisposable
     {
         foreach (var chunk in _chunks)
         {
-            chunk.Mesh?.Dispose();
+            chunk.Mesh.Dispose();
         }
 
+        _spare.AddRange(_chunks);
         _chunks.Clear();
     }
 
-    private sealed class Chunk((int X, int Z) key, SurfaceKind surface)
+    private sealed class Chunk
     {
-        public (int X, int Z) Key { get; } = key;
+        public Chunk((int X, int Z) key, SurfaceKind surface) => Reset(key, surface);
 
-        public SurfaceKind Surface { get; } = surface;
+        public (int X, int Z) Key { get; private set; }
 
-        public SealedMesh? Mesh { get; set; }
+        public SurfaceKind Surface { get; private set; }
 
-        public Vector3 Min { get; set; } = new(float.MaxValue);
+        public SealedMesh Mesh { get; set; }
 
-        public Vector3 Max { get; set; } = new(float.MinValue);
+        public Vector3 Min { get; set; }
+
+        public Vector3 Max { get; set; }
+
+        public void Reset((int X, int Z) key, SurfaceKind surface)
+        {
+            Key = key;
+            Surface = surface;
+            Mesh = default;
+            Min = new Vector3(float.MaxValue);
+            Max = new Vector3(float.MinValue);
+        }
     }
 }

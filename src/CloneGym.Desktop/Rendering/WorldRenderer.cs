@@ -50,8 +50,8 @@ public sealed class WorldRenderer : IDisposable
         queue.SortTransparent(camera.Position);
         Raylib.BeginMode3D(camera.ToRaylib());
         _shader.ApplyFrame(Lighting, camera.Position, Tiles);
+        _static.Update(queue, Meshes, _staging);
         _staging.CullFrom = camera.Position;
-        _static.Update(queue, Meshes);
         var viewProjection = camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
         foreach (var surface in OpaqueOrder.Surfaces)
         {
