@@ -11,6 +11,9 @@ public sealed record HostOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Stats { get; init; }
+
+    /// <summary>A CSV file that gets one row per frame: its length and what each part of it took.</summary>
+    public string? FrameLog { get; init; }
     public string? DataDir { get; init; }
     public int? Seed { get; init; }
     public bool Autoplay { get; init; }
@@ -47,6 +50,7 @@ public sealed record HostOptions
           --screenshot FILE  write a PNG after the last frame
           --autoplay         a built-in player presses the controls
           --stats            print frame rate and frame costs at the end
+          --frame-log FILE   write each frame's length and parts to FILE (CSV)
           --scene NAME       start on another scene ("Lineup": the five body forms)
           --verbose          debug lines and library messages on the console too
           --export-save FILE write the save to FILE and exit
@@ -80,6 +84,7 @@ public sealed record HostOptions
                 "--frames" => options with { Frames = PositiveInt(name, Value()) },
                 "--screenshot" => options with { Screenshot = Value() },
                 "--stats" => options with { Stats = true },
+                "--frame-log" => options with { FrameLog = Value() },
                 "--fullscreen" => options with { Fullscreen = true },
                 "--autoplay" => options with { Autoplay = true },
                 "--scene" => options with { Scene = Value() },

@@ -149,7 +149,17 @@ public sealed class UiDrawer(TextPainter text)
         if (image.type == ImageType.Filled)
         {
             var known = sprite is not null && SpriteIcons.IsKnown(sprite) && sprite is not ("panel" or "button");
-            UiPainter.FilledImage(r, image.fillAmount, image.fillMethod, color, known ? sprite : null);
+            // A part-filled straight bar is clipped, and the cache paints inside a clip of its own.
+            var clipped = image.fillAmount < 0.999f && image.fillMethod is FillMethod.Horizontal or FillMethod.Vertical;
+            if (clipped || image.fillAmount <= 0f)
+            {
+                UiPainter.FilledImage(r, image.fillAmount, image.fillMethod, color, known ? sprite : null);
+            }
+            else
+            {
+                Picture(PicturePainter.Key(PictureKind.Fill, r, known ? sprite! : "", color: color, line: image.fillAmount, extra: (int)image.fillMethod), r);
+            }
+
             return;
         }
 
@@ -160,7 +170,8 @@ public sealed class UiDrawer(TextPainter text)
             var face = Tint(sprite is not null && Slabs.TryGetValue(sprite, out var own) ? own : new Color(255, 255, 255, 255), color);
             if (image.GetComponent<Button>() is { } button)
             {
-                UiPainter.Button(r, button.interactable ? face : UiPainter.Darker(face, 0.8f), button.pressed, color.A);
+                var look = button.interactable ? face : UiPainter.Darker(face, 0.8f);
+                Picture(PicturePainter.Key(PictureKind.Button, r, color: look, extra: (button.pressed ? 1 : 0) | (color.A << 1)), r);
             }
             else if (sprite == "backdrop")
             {
@@ -170,7 +181,7 @@ public sealed class UiDrawer(TextPainter text)
             else
             {
                 var round = MathF.Min(1f, 36f / MathF.Max(1f, MathF.Min(r.Width, r.Height)));
-                Raylib.DrawRectangleRounded(r, round, 10, face);
+                Picture(PicturePainter.Key(PictureKind.Slab, r, size: round, color: face), r);
             }
 
             return;
@@ -178,7 +189,7 @@ public sealed class UiDrawer(TextPainter text)
 
         if (SpriteIcons.IsTinted(sprite!))
         {
-            SpriteIcons.DrawTinted(sprite!, r, color);
+            Picture(PicturePainter.Key(PictureKind.Tinted, r, sprite!, color: color), r);
             return;
         }
 
@@ -187,11 +198,18 @@ public sealed class UiDrawer(TextPainter text)
             r = new Rectangle(r.X + r.Width * 0.04f, r.Y + r.Height * 0.06f, r.Width * 0.92f, r.Height * 0.92f);
         }
 
-        // Only the rays turn, and reading a turn costs a conversion per image. Screen y runs down,
-        // so the canvas's anticlockwise turn is drawn with the opposite sign.
-        var turn = sprite == "rays" ? -image.transform.eulerAngles.Z : 0f;
-        SpriteIcons.Draw(sprite!, r, color.A, turn);
+        // Only the rays turn (so they are never kept), and reading a turn costs a conversion per
+        // image. Screen y runs down, so the canvas's anticlockwise turn is drawn with the opposite sign.
+        if (sprite == "rays")
+        {
+            SpriteIcons.Draw(sprite, r, color.A, -image.transform.eulerAngles.Z);
+            return;
+        }
+
+        Picture(PicturePainter.Key(PictureKind.Sprite, r, sprite!, extra: color.A), r);
     }
+
+    private void Picture(in PictureKey key, Rectangle box) => PicturePainter.Draw(text, key, box);
 
     // A needle turns with its rectangle: it runs from the middle of its bottom edge to the middle of its top.
     private void DrawNeedle(RectTransform rect, byte alpha)

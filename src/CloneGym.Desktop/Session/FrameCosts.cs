@@ -14,6 +14,7 @@ public sealed class FrameCosts(bool enabled)
     private readonly Stopwatch _watch = new();
     private readonly double[] _spent = new double[Enum.GetValues<FramePart>().Length];
     private readonly long[] _allocated = new long[Enum.GetValues<FramePart>().Length];
+    private readonly double[] _thisFrame = new double[Enum.GetValues<FramePart>().Length];
     private long _allocatedAtMark;
 
     public void Start()
@@ -38,11 +39,20 @@ public sealed class FrameCosts(bool enabled)
             Rlgl.DrawRenderBatchActive();
         }
 
-        _spent[(int)part] += _watch.Elapsed.TotalMilliseconds;
+        var spent = _watch.Elapsed.TotalMilliseconds;
+        _spent[(int)part] += spent;
+        _thisFrame[(int)part] += spent;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         _allocated[(int)part] += allocated - _allocatedAtMark;
         _allocatedAtMark = allocated;
         _watch.Restart();
+    }
+
+    /// <summary>Milliseconds each part took since the last call, by <see cref="FramePart"/>; the count starts again.</summary>
+    public void TakeFrame(Span<double> parts)
+    {
+        _thisFrame.CopyTo(parts);
+        Array.Clear(_thisFrame);
     }
 
     public string Summary(int frames, int parts)

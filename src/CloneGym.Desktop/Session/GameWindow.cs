@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
     private readonly AutoPlayer? _autoPlayer;
     private readonly FrameCosts _costs;
     private readonly UiFont _font;
+    private readonly TextPainter _text;
     private readonly UiDrawer _ui;
     private readonly AudioOutput _audio;
     private readonly SoundBridge _sound;
@@ -40,9 +41,10 @@ public sealed class GameWindow : IDisposable
         // The plaza's checker: every other tile a warm sand beside the floor's own cream.
         _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
         _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
-        _costs = new FrameCosts(options.Stats);
+        _costs = new FrameCosts(options.Stats || options.FrameLog is not null);
         _font = UiFont.Load();
-        var text = new TextPainter(_font);
+        _text = new TextPainter(_font);
+        var text = _text;
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
         _ads = new AdOverlay(text);
@@ -80,6 +82,8 @@ public sealed class GameWindow : IDisposable
         var runtime = _session.Runtime;
         var pacer = new FramePacer(countedFrames: _options.Frames is not null);
         var stats = new FrameStats();
+        using var log = _options.FrameLog is { } path ? FrameLog.Create(path, Enum.GetNames<FramePart>()) : null;
+        Span<double> parts = stackalloc double[Enum.GetValues<FramePart>().Length];
         var frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
         {
@@ -87,7 +91,14 @@ public sealed class GameWindow : IDisposable
             Update(pacer);
             var last = _options.Frames is int limit && frame + 1 >= limit;
             Draw(last ? _options.Screenshot : null);
-            stats.Add(pacer.EndFrame());
+            var seconds = pacer.EndFrame();
+            stats.Add(seconds);
+            if (log is not null)
+            {
+                _costs.TakeFrame(parts);
+                log.Add(seconds, parts, runtime.Scenes.activeScene?.name ?? "");
+            }
+
             frame++;
             if (last)
             {
@@ -99,6 +110,7 @@ public sealed class GameWindow : IDisposable
         {
             Console.WriteLine(stats.Summary());
             Console.WriteLine(_costs.Summary(frame, _queue.Count));
+            Console.WriteLine(_text.Pictures.Summary(frame));
         }
 
         return 0;
@@ -107,6 +119,7 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         _audio.Dispose();
+        _text.Pictures.Dispose();
         _font.Dispose();
         _world.Dispose();
     }
@@ -168,6 +181,7 @@ public sealed class GameWindow : IDisposable
             runtime.Log.Write($"screenshot {ScreenCapture.Save(WindowControls.ScreenshotPath(_session.Folder, runtime.Clock.Now))}");
         }
 
+        _text.Pictures.EndFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         Raylib.EndDrawing();
     }
 }

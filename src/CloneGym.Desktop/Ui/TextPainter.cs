@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace CloneGym.Desktop.Ui;
 
 /// <summary>Draws labels with the UI font: outline and shadow for reading over the 3D world,
-/// and alignment inside a rectangle.</summary>
-public sealed class TextPainter(UiFont font)
+/// and alignment inside a rectangle. A label that stays the same is drawn from its kept copy in
+/// <see cref="Pictures"/>, one quad instead of up to ten passes over its glyphs.</summary>
+public sealed class TextPainter
 {
     private static readonly Vector2[] _ring =
     [
@@ -21,13 +22,51 @@ public sealed class TextPainter(UiFont font)
 
     private const float SmallText = 28f;
 
-    public UiFont Font { get; } = font;
+    // Measuring converts the string to UTF-8 and walks its glyphs: the same labels are measured every frame.
+    private const int MeasuredLimit = 1024;
+
+    private readonly Dictionary<(string Text, float Size), Vector2> _measured = [];
+
+    public TextPainter(UiFont font)
+    {
+        Font = font;
+        Pictures.Painter = (key, at) => PicturePainter.Paint(this, key, at);
+    }
+
+    public UiFont Font { get; }
+
+    /// <summary>The kept copies of labels and panels that stay the same from frame to frame.</summary>
+    public PictureCache Pictures { get; } = new();
 
     public static float Spacing(float size) => size * 0.02f;
 
-    public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font.Font, text, size, Spacing(size));
+    public Vector2 Measure(string text, float size)
+    {
+        if (_measured.TryGetValue((text, size), out var measured))
+        {
+            return measured;
+        }
+
+        if (_measured.Count >= MeasuredLimit)
+        {
+            _measured.Clear();
+        }
+
+        measured = Raylib.MeasureTextEx(Font.Font, text, size, Spacing(size));
+        _measured[(text, size)] = measured;
+        return measured;
+    }
 
     public void Draw(string text, Vector2 position, TextStyle style)
+    {
+        var size = Measure(text, style.Size);
+        var box = new Rectangle(position.X, position.Y, size.X, size.Y);
+        var key = PicturePainter.Key(PictureKind.Text, box, text, style.Size, style.Fill, style.Outline, style.OutlineWidth, style.ShadowOffset);
+        PicturePainter.Draw(this, key, box);
+    }
+
+    /// <summary>Draws the label's glyphs straight to the target, shadow and outline first.</summary>
+    public void DrawDirect(string text, Vector2 position, TextStyle style)
     {
         var spacing = Spacing(style.Size);
         var small = style.Size < SmallText;

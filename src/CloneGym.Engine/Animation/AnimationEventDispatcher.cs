@@ -6,7 +6,8 @@ namespace CloneGym.Engine.Animation;
 
 /// <summary>
 /// Calls a clip event's method by name on every component of the animated object that has one
-/// taking nothing or an int. Lookups are cached per type and name.
+/// taking nothing or an int. Lookups are cached per type and name, each as a typed delegate, since
+/// clips fire events every few frames and a reflected call boxes its number and its arguments.
 /// </summary>
 internal static class AnimationEventDispatcher
 {
@@ -62,22 +63,51 @@ internal static class AnimationEventDispatcher
 
     private sealed class Receiver(MethodInfo? plain, MethodInfo? withInt)
     {
+        private readonly Action<object, int>? _plain = Compile(plain);
+        private readonly Action<object, int>? _withInt = Compile(withInt);
+
         public void Call(object target, int? value)
         {
             // An event that carries a number prefers the method that takes one; one without
             // a number prefers the bare method and otherwise passes 0.
-            if (value is not null && withInt is not null)
+            if (value is not null && _withInt is not null)
             {
-                withInt.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value.Value], null);
+                _withInt(target, value.Value);
             }
-            else if (plain is not null)
+            else if (_plain is not null)
             {
-                plain.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+                _plain(target, 0);
             }
             else
             {
-                withInt?.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [value ?? 0], null);
+                _withInt?.Invoke(target, value ?? 0);
             }
         }
+
+        private static Action<object, int>? Compile(MethodInfo? method)
+        {
+            if (method is null)
+            {
+                return null;
+            }
+
+            var withNumber = method.GetParameters().Length == 1;
+            if (method.ReturnType != typeof(void))
+            {
+                // A receiver that returns something is rare enough to be called the slow way.
+                return withNumber
+                    ? (target, number) => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [number], null)
+                    : (target, _) => method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, null, null);
+            }
+
+            var owner = method.DeclaringType!;
+            var open = method.CreateDelegate(withNumber ? typeof(Action<,>).MakeGenericType(owner, typeof(int)) : typeof(Action<>).MakeGenericType(owner));
+            var wrap = typeof(Receiver).GetMethod(withNumber ? nameof(WrapWithNumber) : nameof(WrapPlain), BindingFlags.NonPublic | BindingFlags.Static)!;
+            return (Action<object, int>)wrap.MakeGenericMethod(owner).Invoke(null, [open])!;
+        }
+
+        private static Action<object, int> WrapPlain<T>(Action<T> call) => (target, _) => call((T)target);
+
+        private static Action<object, int> WrapWithNumber<T>(Action<T, int> call) => (target, number) => call((T)target, number);
     }
 }

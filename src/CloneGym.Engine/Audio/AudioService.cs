@@ -32,6 +32,13 @@ public sealed class AudioService
         }
 
         _history.Add(play);
+
+        // Headless, no host drains the new plays; they are kept within the same bound.
+        if (_new.Count >= HistoryLimit)
+        {
+            _new.RemoveRange(0, HistoryLimit / 2);
+        }
+
         _new.Add(play);
     }
 

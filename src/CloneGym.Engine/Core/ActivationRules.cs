@@ -7,41 +7,73 @@ namespace CloneGym.Engine.Core;
 /// </summary>
 internal sealed class ActivationRules(Runtime runtime, StartQueue starts, Func<bool> building)
 {
+    // A hook may switch another object on or off while a change is being told, so each depth of
+    // that nesting keeps its own lists; they are reused, as objects blink on and off every second.
+    private readonly List<(List<GameObject> Nodes, List<Component> Components)> _scratch = [];
+    private int _depth;
+
     public void ActivationChanged(GameObject root, bool nowActive)
     {
-        var nodes = new List<GameObject>();
-        CollectAffected(root, nodes);
-        foreach (var node in nodes)
+        if (_depth == _scratch.Count)
         {
-            foreach (var component in node.Components.ToArray())
+            _scratch.Add(([], []));
+        }
+
+        var (nodes, components) = _scratch[_depth++];
+        try
+        {
+            CollectAffected(root, nodes);
+            foreach (var node in nodes)
             {
-                if (component.destroyed || (!component.Awoken && building()))
+                // The node's components as they are now: a hook may add or remove some.
+                components.AddRange(node.Components);
+                Tell(components, nowActive);
+                components.Clear();
+            }
+        }
+        finally
+        {
+            nodes.Clear();
+            components.Clear();
+            _depth--;
+        }
+    }
+
+    private void Tell(List<Component> components, bool nowActive)
+    {
+        foreach (var component in components)
+        {
+            if (component.destroyed || (!component.Awoken && building()))
+            {
+                continue;
+            }
+
+            if (nowActive)
+            {
+                if (!component.Awoken)
                 {
-                    continue;
+                    Wake(component);
+                }
+                else if (component.IsSwitchedOn)
+                {
+                    if (!component.Started)
+                    {
+                        starts.MayRun();
+                    }
+
+                    component.OnEnable();
+                }
+            }
+            else if (component.Awoken)
+            {
+                if (component.IsSwitchedOn)
+                {
+                    component.OnDisable();
                 }
 
-                if (nowActive)
+                if (component is Behaviour behaviour)
                 {
-                    if (!component.Awoken)
-                    {
-                        Wake(component);
-                    }
-                    else if (component.IsSwitchedOn)
-                    {
-                        component.OnEnable();
-                    }
-                }
-                else if (component.Awoken)
-                {
-                    if (component.IsSwitchedOn)
-                    {
-                        component.OnDisable();
-                    }
-
-                    if (component is Behaviour behaviour)
-                    {
-                        runtime.Sequences.StopAll(behaviour);
-                    }
+                    runtime.Sequences.StopAll(behaviour);
                 }
             }
         }
@@ -63,6 +95,11 @@ internal sealed class ActivationRules(Runtime runtime, StartQueue starts, Func<b
             }
             else
             {
+                if (!behaviour.Started)
+                {
+                    starts.MayRun();
+                }
+
                 behaviour.OnEnable();
             }
         }
@@ -75,11 +112,12 @@ internal sealed class ActivationRules(Runtime runtime, StartQueue starts, Func<b
     private static void CollectAffected(GameObject node, List<GameObject> nodes)
     {
         nodes.Add(node);
-        foreach (var child in node.transform.children)
+        var children = node.transform.children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.gameObject.activeSelf)
+            if (children[i].gameObject.activeSelf)
             {
-                CollectAffected(child.gameObject, nodes);
+                CollectAffected(children[i].gameObject, nodes);
             }
         }
     }

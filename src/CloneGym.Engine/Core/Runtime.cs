@@ -84,14 +84,18 @@ public sealed class Runtime : IDisposable
     public bool QuitRequested { get; private set; }
 
     /// <summary>
-    /// One frame: input, physics and triggers, Update, sequences and delayed calls, tweens,
-    /// LateUpdate, destruction, scene load, saved-state commit.
+    /// One frame: a scene load asked for last frame, input, physics and triggers, Update,
+    /// sequences and delayed calls, tweens, LateUpdate, destruction, saved-state commit.
     /// </summary>
+    /// <remarks>A load waits for the start of the next frame so that the new scene has run its
+    /// Start, Update and LateUpdate before it is first drawn: the frame after a load never
+    /// shows the scene's texts and cameras as they were built.</remarks>
     public void Tick(float deltaTime)
     {
         _current = this;
         Time.Advance(deltaTime);
         MainThread.RunPending();
+        Scenes.ProcessPendingLoad();
         Input.BeginFrame();
         Ui.Process();
         Physics.Step();
@@ -101,7 +105,6 @@ public sealed class Runtime : IDisposable
         Tweens.Step(Time.deltaTime, Time.unscaledDeltaTime);
         Objects.LateUpdatePass();
         Objects.ProcessDestroys(Time.timeAsDouble);
-        Scenes.ProcessPendingLoad();
         Saved.Flush();
         Input.EndFrame();
     }

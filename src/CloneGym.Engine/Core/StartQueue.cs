@@ -8,22 +8,40 @@ namespace CloneGym.Engine.Core;
 /// Only woken components wait here, so parked templates cost nothing, and the list is
 /// compacted in place: a frame with nothing to start allocates nothing. Components made by a
 /// Start hook start on the next frame.
+///
+/// Panels woken and then hidden wait here for as long as they stay hidden, hundreds of them in
+/// the hub. The list is walked only in a frame after something woke or came to run, or while
+/// something waits whose switch is a plain field (a collider, a renderer) that tells no one.
 /// </remarks>
 internal sealed class StartQueue
 {
     private readonly List<Component> _waiting = [];
     private bool _running;
+    private bool _mayRun;
+    private int _silent;
 
-    public void Add(Component component) => _waiting.Add(component);
+    public void Add(Component component)
+    {
+        _waiting.Add(component);
+        _mayRun = true;
+        if (HookTable.HasSilentSwitch(component.GetType()))
+        {
+            _silent++;
+        }
+    }
+
+    /// <summary>Told when a woken component that has not started comes to run.</summary>
+    public void MayRun() => _mayRun = true;
 
     public void Run()
     {
         var count = _waiting.Count;
-        if (count == 0)
+        if (count == 0 || (!_mayRun && _silent == 0))
         {
             return;
         }
 
+        _mayRun = false;
         _running = true;
         var kept = 0;
         try
@@ -58,6 +76,7 @@ internal sealed class StartQueue
 
             _waiting.RemoveRange(kept + added, _waiting.Count - kept - added);
             _running = false;
+            CountSilent();
         }
     }
 
@@ -67,6 +86,19 @@ internal sealed class StartQueue
         if (!_running)
         {
             _waiting.RemoveAll(c => c.destroyed);
+            CountSilent();
+        }
+    }
+
+    private void CountSilent()
+    {
+        _silent = 0;
+        foreach (var component in _waiting)
+        {
+            if (HookTable.HasSilentSwitch(component.GetType()))
+            {
+                _silent++;
+            }
         }
     }
 }

@@ -174,6 +174,7 @@ public class Transform : Component
 
         MarkDirty();
         gameObject.ForgetActivation();
+        HierarchyChanged();
         gameObject.OnHierarchyActivationMaybeChanged(wasActive);
     }
 
@@ -284,6 +285,7 @@ public class Transform : Component
         _children.Add(child);
         child.MarkDirty();
         child.gameObject.ForgetActivation();
+        HierarchyChanged();
     }
 
     internal void DetachRaw()
@@ -292,6 +294,16 @@ public class Transform : Component
         _parent = null;
         MarkDirty();
         gameObject.ForgetActivation();
+        HierarchyChanged();
+    }
+
+    // A rectangle moved to another parent is placed in it by the next layout pass.
+    private static void HierarchyChanged()
+    {
+        if (Runtime.HasCurrent)
+        {
+            Runtime.Current.Ui.LayoutChanged();
+        }
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

@@ -59,7 +59,21 @@ public sealed class NavigationWorld
     {
         var status = FindPath(source, target, _corners);
         path.status = status;
-        path.corners = status == NavMeshPathStatus.PathInvalid ? [] : [.. _corners];
+        if (status == NavMeshPathStatus.PathInvalid)
+        {
+            path.corners = [];
+        }
+        else if (path.corners.Length == _corners.Count)
+        {
+            // A path asked for again and again (a guide line, four times a second) mostly keeps
+            // its number of corners: its own array is filled again instead of a new one made.
+            _corners.CopyTo(path.corners);
+        }
+        else
+        {
+            path.corners = [.. _corners];
+        }
+
         return status != NavMeshPathStatus.PathInvalid;
     }
 

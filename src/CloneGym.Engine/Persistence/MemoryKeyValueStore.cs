@@ -12,16 +12,33 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void Commit(IReadOnlyDictionary<string, object?> changes)
     {
         CommitCount++;
+
+        // The service hands in its own dictionary; walking it as one needs no boxed enumerator.
+        if (changes is Dictionary<string, object?> own)
+        {
+            foreach (var (key, value) in own)
+            {
+                Keep(key, value);
+            }
+
+            return;
+        }
+
         foreach (var (key, value) in changes)
         {
-            if (value is null)
-            {
-                _values.Remove(key);
-            }
-            else
-            {
-                _values[key] = value;
-            }
+            Keep(key, value);
+        }
+    }
+
+    private void Keep(string key, object? value)
+    {
+        if (value is null)
+        {
+            _values.Remove(key);
+        }
+        else
+        {
+            _values[key] = value;
         }
     }
 

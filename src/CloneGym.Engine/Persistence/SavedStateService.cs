@@ -39,11 +39,30 @@ public sealed class SavedStateService(IKeyValueStore store) : IDisposable
     public string GetString(string key, string defaultValue = "") =>
         _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, value);
+    // A value set to what it already is changes nothing, so it is neither boxed nor committed again.
+    public void SetInt(string key, int value)
+    {
+        if (!(_values.TryGetValue(key, out var v) && v is int old && old == value))
+        {
+            Set(key, value);
+        }
+    }
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    public void SetFloat(string key, float value)
+    {
+        if (!(_values.TryGetValue(key, out var v) && v is float old && old.Equals(value)))
+        {
+            Set(key, value);
+        }
+    }
 
-    public void SetString(string key, string value) => Set(key, value);
+    public void SetString(string key, string value)
+    {
+        if (!(_values.TryGetValue(key, out var v) && v is string old && old == value))
+        {
+            Set(key, value);
+        }
+    }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 

@@ -23,8 +23,11 @@ public sealed class Camera : Behaviour
         get
         {
             // Few cameras run at once; reading the tag each time keeps a retagged camera right.
-            foreach (var camera in Runtime.Current.Cameras.Cameras)
+            // Asked many times a frame, so the list is walked by index, with no boxed enumerator.
+            var cameras = Runtime.Current.Cameras.Cameras;
+            for (var i = 0; i < cameras.Count; i++)
             {
+                var camera = cameras[i];
                 if (camera.isActiveAndEnabled && camera.CompareTag("MainCamera"))
                 {
                     return camera;

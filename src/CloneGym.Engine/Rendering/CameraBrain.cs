@@ -126,8 +126,10 @@ public sealed class CameraBrain : Behaviour
     private static FollowCamera? Pick()
     {
         FollowCamera? best = null;
-        foreach (var view in Runtime.Current.Cameras.Views)
+        var views = Runtime.Current.Cameras.Views;
+        for (var i = 0; i < views.Count; i++)
         {
+            var view = views[i];
             if (!view.isActiveAndEnabled)
             {
                 continue;

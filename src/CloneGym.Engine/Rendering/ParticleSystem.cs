@@ -66,10 +66,9 @@ public sealed class ParticleSystem : Core.Component
     {
         if (withChildren)
         {
-            foreach (var effect in GetComponentsInChildren<ParticleSystem>())
-            {
-                effect.PlayOwn();
-            }
+            // Played on every repetition of an exercise, so the branch is walked in place
+            // rather than gathered into a new array each time.
+            EachInBranch(gameObject, includeInactive: false, play: true);
         }
         else
         {
@@ -80,10 +79,7 @@ public sealed class ParticleSystem : Core.Component
     /// <summary>Ends the effect now (with its stop action), and the effects below it.</summary>
     public void Stop()
     {
-        foreach (var effect in GetComponentsInChildren<ParticleSystem>(includeInactive: true))
-        {
-            effect.StopOwn();
-        }
+        EachInBranch(gameObject, includeInactive: true, play: false);
     }
 
     /// <summary>Wipes the particles on screen; a playing effect starts its shapes afresh.</summary>
@@ -119,6 +115,38 @@ public sealed class ParticleSystem : Core.Component
         if (!loop && elapsed >= duration)
         {
             Finish();
+        }
+    }
+
+    // Depth first, an object's own effects before its children's, as GetComponentsInChildren
+    // orders them; a switched-off branch is skipped unless inactive ones count.
+    private static void EachInBranch(Core.GameObject node, bool includeInactive, bool play)
+    {
+        if (!includeInactive && !node.activeInHierarchy)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ParticleSystem { destroyed: false } effect)
+            {
+                if (play)
+                {
+                    effect.PlayOwn();
+                }
+                else
+                {
+                    effect.StopOwn();
+                }
+            }
+        }
+
+        var children = node.transform.children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            EachInBranch(children[i].gameObject, includeInactive, play);
         }
     }
 

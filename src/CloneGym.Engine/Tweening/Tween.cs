@@ -46,6 +46,9 @@ public sealed class Tween
 
     internal TweenEngine? Engine { get; set; }
 
+    /// <summary>True while the engine's list holds the tween, finished ones until the list is swept.</summary>
+    internal bool Listed { get; set; }
+
     internal bool HasStarted { get; set; }
 
     internal float DelayElapsed { get; set; }
@@ -93,6 +96,26 @@ public sealed class Tween
     public Tween OnComplete(Action action)
     {
         Completed += action;
+        return this;
+    }
+
+    /// <summary>
+    /// Plays the tween again from the start of its delay, whether it is running, finished or
+    /// killed; its start value is read afresh when the delay has passed. Something shown over and
+    /// over keeps one tween this way instead of making a new one each time.
+    /// </summary>
+    public Tween Restart()
+    {
+        HasStarted = false;
+        DelayElapsed = 0f;
+        Elapsed = 0f;
+        CompletedLoops = 0;
+        if (!IsActive)
+        {
+            IsActive = true;
+            (Engine ?? Runtime.Current.Tweens).Revive(this);
+        }
+
         return this;
     }
 

@@ -12,8 +12,21 @@ public sealed class TweenEngine
     internal Tween Add(Tween tween)
     {
         tween.Engine = this;
+        tween.Listed = true;
         _running.Add(tween);
         return tween;
+    }
+
+    /// <summary>Takes a restarted tween back; one the list still holds is counted as running again.</summary>
+    internal void Revive(Tween tween)
+    {
+        if (tween.Listed)
+        {
+            _dead--;
+            return;
+        }
+
+        Add(tween);
     }
 
     /// <summary>
@@ -42,7 +55,21 @@ public sealed class TweenEngine
 
         if (_dead > 0)
         {
-            _running.RemoveAll(static t => !t.IsActive);
+            var kept = 0;
+            for (var i = 0; i < _running.Count; i++)
+            {
+                var tween = _running[i];
+                if (tween.IsActive)
+                {
+                    _running[kept++] = tween;
+                }
+                else
+                {
+                    tween.Listed = false;
+                }
+            }
+
+            _running.RemoveRange(kept, _running.Count - kept);
             _dead = 0;
         }
     }

@@ -10,6 +10,15 @@ public sealed class Canvas : Behaviour
 {
     public int sortingOrder;
 
+    /// <summary>The layout count this canvas's rectangles were last placed at.</summary>
+    [NotCopied]
+    internal int LaidOutVersion = -1;
+
+    /// <summary>Set when a rectangle sits under a plain object, so its place depends on that object's
+    /// world position, which nobody reports: such a canvas is laid out every frame.</summary>
+    [NotCopied]
+    internal bool PlacesThroughWorld;
+
     /// <summary>Choose it before the canvas wakes (add the canvas to an inactive object): waking lays a screen canvas over the screen.</summary>
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
 

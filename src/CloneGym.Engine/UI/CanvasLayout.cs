@@ -1,4 +1,5 @@
 using System.Numerics;
+using CloneGym.Engine.Core;
 
 namespace CloneGym.Engine.UI;
 
@@ -6,6 +7,11 @@ namespace CloneGym.Engine.UI;
 /// Puts a root canvas over the screen: scaled by its scaler's factor, its rectangle the screen in
 /// canvas units, its pivot at the matching screen point; then places every rectangle on it.
 /// </summary>
+/// <remarks>
+/// Rectangles are placed again only when something they depend on changed since the canvas was
+/// last laid out (see <see cref="UiSystem.LayoutVersion"/>), or the canvas's own rectangle did
+/// (a new screen size or scale). A rectangle's own changes place it and its branch at once.
+/// </remarks>
 internal static class CanvasLayout
 {
     public static void Layout(Canvas canvas, int screenWidth, int screenHeight)
@@ -15,8 +21,13 @@ internal static class CanvasLayout
             // A canvas in the world keeps its own size and place; only its contents are laid out.
             var own = canvas.rectTransform;
             var local = own.LocalRect(own.sizeDelta);
+            if (!NeedsPlacing(canvas, own, local))
+            {
+                return;
+            }
+
             own.LaidOutRect = local;
-            RectLayout.PlaceChildren(canvas.transform, own, local);
+            Place(canvas, own, local);
             return;
         }
 
@@ -45,7 +56,21 @@ internal static class CanvasLayout
         }
 
         var rect = root.LocalRect(size);
+        if (!NeedsPlacing(canvas, root, rect))
+        {
+            return;
+        }
+
         root.LaidOutRect = rect;
-        RectLayout.PlaceChildren(transform, root, rect);
+        Place(canvas, root, rect);
+    }
+
+    private static bool NeedsPlacing(Canvas canvas, RectTransform root, Rect rect) =>
+        canvas.PlacesThroughWorld || canvas.LaidOutVersion != Runtime.Current.Ui.LayoutVersion || root.LaidOutRect != rect;
+
+    private static void Place(Canvas canvas, RectTransform root, Rect rect)
+    {
+        canvas.PlacesThroughWorld = RectLayout.PlaceChildren(canvas.transform, root, rect);
+        canvas.LaidOutVersion = Runtime.Current.Ui.LayoutVersion;
     }
 }

@@ -39,9 +39,11 @@ internal static class RectLayout
     }
 
     /// <summary>Places every rectangle below <paramref name="node"/>, laid out in <paramref name="parent"/>.
-    /// Inactive branches are left as they are: a rectangle is placed again when it comes back.</summary>
-    public static void PlaceChildren(Transform node, RectTransform parent, Rect parentRect)
+    /// Inactive branches are left as they are: a rectangle is placed again when it comes back.
+    /// True when some rectangle sits under a plain object and was placed through the world.</summary>
+    public static bool PlaceChildren(Transform node, RectTransform parent, Rect parentRect)
     {
+        var throughWorld = false;
         for (var i = 0; i < node.childCount; i++)
         {
             var child = node.GetChild(i);
@@ -52,15 +54,17 @@ internal static class RectLayout
 
             if (child.gameObject.GetComponent<RectTransform>() is { } rect)
             {
-                rect.PlaceIn(parent, parentRect);
+                throughWorld |= rect.PlaceIn(parent, parentRect);
                 var own = rect.LocalRect(rect.SizeIn(parentRect.size));
                 rect.LaidOutRect = own;
-                PlaceChildren(child, rect, own);
+                throughWorld |= PlaceChildren(child, rect, own);
             }
             else
             {
-                PlaceChildren(child, parent, parentRect);
+                throughWorld |= PlaceChildren(child, parent, parentRect);
             }
         }
+
+        return throughWorld;
     }
 }

@@ -68,6 +68,7 @@ public sealed class RectTransform : Component
         set
         {
             _anchoredPosition = value;
+            LayoutChanged();
             if (RectLayout.ParentOf(this) is { } parent)
             {
                 PlaceIn(parent, parent.rect, adopt: false);
@@ -167,8 +168,9 @@ public sealed class RectTransform : Component
         return low + ((high - low) * _pivot);
     }
 
-    /// <summary>Writes the pivot's place in <paramref name="parent"/> into the transform.</summary>
-    internal void PlaceIn(RectTransform parent, Rect parentRect, bool adopt = true)
+    /// <summary>Writes the pivot's place in <paramref name="parent"/> into the transform; true when
+    /// plain objects stand between the two and the place went through the world.</summary>
+    internal bool PlaceIn(RectTransform parent, Rect parentRect, bool adopt = true)
     {
         if (adopt)
         {
@@ -199,6 +201,7 @@ public sealed class RectTransform : Component
 
         _placed = true;
         _placedLocal = own.localPosition;
+        return own.parent != parent.transform;
     }
 
     internal void SetRootSize(Vector2 size) => _sizeDelta = size;
@@ -217,6 +220,7 @@ public sealed class RectTransform : Component
     /// waking) takes its place, and its branch's, at once.</summary>
     protected internal override void OnEnable()
     {
+        LayoutChanged();
         if (RectLayout.ParentOf(this) is not { } parent)
         {
             return;
@@ -254,6 +258,7 @@ public sealed class RectTransform : Component
 
     private void Relayout()
     {
+        LayoutChanged();
         if (RectLayout.ParentOf(this) is not { } parent)
         {
             return;
@@ -261,7 +266,17 @@ public sealed class RectTransform : Component
 
         var parentRect = parent.rect;
         PlaceIn(parent, parentRect);
-        RectLayout.PlaceChildren(transform, this, LocalRect(SizeIn(parentRect.size)));
+        var own = LocalRect(SizeIn(parentRect.size));
+        LaidOutRect = own;
+        RectLayout.PlaceChildren(transform, this, own);
+    }
+
+    private static void LayoutChanged()
+    {
+        if (Runtime.HasCurrent)
+        {
+            Runtime.Current.Ui.LayoutChanged();
+        }
     }
 
     private void Corners(Rect local, Span<Vector3> corners)

@@ -16,4 +16,16 @@ public sealed class Text : Graphic
     public Color outlineColor = new(0, 0, 0, 0.55f);
 
     public float outlineWidth = 3f;
+
+    /// <summary>
+    /// Sets the text from characters written in place, making a new string only when they differ
+    /// from what is shown: a label refreshed every frame with the same number costs nothing.
+    /// </summary>
+    public void SetText(ReadOnlySpan<char> chars)
+    {
+        if (!chars.SequenceEqual(text))
+        {
+            text = new string(chars);
+        }
+    }
 }

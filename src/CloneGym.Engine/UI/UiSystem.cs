@@ -17,6 +17,13 @@ public sealed class UiSystem
     /// <summary>The live canvases in drawing order: the first is drawn first (at the bottom).</summary>
     public IReadOnlyList<Canvas> canvases => _canvases;
 
+    /// <summary>Grows whenever something a layout depends on changes: a rectangle's anchors, pivot,
+    /// place or size, a rectangle coming back, a parent changing. A canvas laid out at this count
+    /// on the same screen has nothing to place again.</summary>
+    internal int LayoutVersion { get; private set; }
+
+    internal void LayoutChanged() => LayoutVersion++;
+
     public void Process()
     {
         var runtime = Runtime.Current;

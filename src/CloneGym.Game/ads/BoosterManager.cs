@@ -96,7 +96,7 @@ public sealed partial class BoosterManager : Behaviour
             BonusMoney = (GameManager.instance?.moneyPerSec ?? 0f) * multipleMoney;
             if (GoBonusMoney is not null && GoBonusMoney.transform.GetChild(0).GetComponent<Text>() is { } amount)
             {
-                amount.text = CurrencyManager.Convert(BonusMoney);
+                CurrencyManager.Show(amount, BonusMoney);
             }
         }
         else

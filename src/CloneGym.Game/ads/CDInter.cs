@@ -12,10 +12,13 @@ public sealed class CDInter : Behaviour
     public Image? fill;
     public float temp;
 
+    private const string Unit = "s";
+
+    [NotCopied]
     private Tween? _drain;
 
     /// <summary>The label for a time left: whole seconds cut toward zero, then "s".</summary>
-    public static string Label(float left) => ((int)left).ToString(System.Globalization.CultureInfo.InvariantCulture) + "s";
+    public static string Label(float left) => Whole(left).ToString(System.Globalization.CultureInfo.InvariantCulture) + Unit;
 
     protected override void Awake()
     {
@@ -31,7 +34,14 @@ public sealed class CDInter : Behaviour
             return;
         }
 
+        // The badge comes back every minute or so: its drain is kept and replayed.
         fill.fillAmount = 1f;
+        if (_drain is { target: var target } kept && target == fill)
+        {
+            kept.Restart();
+            return;
+        }
+
         _drain = fill.TweenFill(0f, Count).SetEase(Ease.Linear).OnComplete(Finish);
     }
 
@@ -40,19 +50,17 @@ public sealed class CDInter : Behaviour
         temp -= Time.deltaTime;
         if (CDText is not null)
         {
-            CDText.text = Label(temp);
+            // Label's text, written in place: the badge reads a new number only once a second.
+            LabelNumbers.ShowInt(CDText, Whole(temp), Unit);
         }
     }
 
-    protected override void OnDisable()
-    {
-        _drain?.Kill();
-        _drain = null;
-    }
+    protected override void OnDisable() => _drain?.Kill();
+
+    private static int Whole(float seconds) => (int)seconds;
 
     private void Finish()
     {
-        _drain = null;
         MaxManager.instance?.ShowInter(AdPlacements.ShowInterWhenPlaying);
         if (UIManager.instance is { } ui && MaxManager.instance is { } ads)
         {

@@ -3,7 +3,7 @@ namespace CloneGym.Game.Autoplay;
 /// <summary>
 /// The built-in player's trips to the first arena: a minute into play and every few minutes after,
 /// along the walkable path to its gate, through it (up to the barrier while it is locked), after
-/// the nearest bot for a while, through the ending popup if it falls, and back to the plaza.
+/// the nearest bot it can beat for a while, through the ending popup if it falls, and back to the plaza.
 /// </summary>
 public sealed class ArenaVisit
 {
@@ -13,6 +13,9 @@ public sealed class ArenaVisit
     private const float StayTime = 16f;
     private const float Reach = 0.6f;
     private const float HuntReach = 0.8f;
+
+    /// <summary>Times the way to the gate may take the player into a training zone before the trip is given up.</summary>
+    public const int ZoneTakesAllowed = 2;
 
     // Where the player stands outside the gate, in the gate's frame: a few strides on the plaza side.
     private static readonly Vector3 Outside = new(-4.5f, 0f, 0f);
@@ -25,6 +28,7 @@ public sealed class ArenaVisit
     private float _nextVisit = FirstVisitAfter;
     private float _stay;
     private int _leg = -1;
+    private int _zoneTakes;
 
     /// <summary>The player is on its way to, in or back from the arena.</summary>
     public bool Active => _leg >= 0;
@@ -38,6 +42,21 @@ public sealed class ArenaVisit
         {
             _leg = 0;
             _stay = 0f;
+            _zoneTakes = 0;
+        }
+    }
+
+    /// <summary>
+    /// The walk to the gate brushed a training zone and the player was taken in. A grown body
+    /// can be wider than the way around the zones leaves room for, and every try ends in the
+    /// same zone: after a couple, the trip is given up until the next one is due.
+    /// </summary>
+    public void TakenIntoZone()
+    {
+        if (++_zoneTakes > ZoneTakesAllowed)
+        {
+            _leg = -1;
+            _nextVisit = _clock + Between;
         }
     }
 
@@ -121,18 +140,29 @@ public sealed class ArenaVisit
             return Vector2.Zero;
         }
 
-        walker.WalkTo(NearestBot(at) ?? gate.center!.position, at);
+        // The higher level wins: only a bot the player outranks is worth the walk. When every
+        // bot standing outranks the player, the trip is over rather than a walk into a certain fall.
+        var prey = NearestBot(at, character.levelPlayer, out var anyStanding);
+        if (prey is null && anyStanding)
+        {
+            _leg = 3;
+            return Vector2.Zero;
+        }
+
+        walker.WalkTo(prey ?? gate.center!.position, at);
         return walker.Steer(at, dt, HuntReach);
     }
 
-    private static Vector3? NearestBot(Vector3 at)
+    private static Vector3? NearestBot(Vector3 at, int playerLevel, out bool anyStanding)
     {
         Vector3? best = null;
         var closest = float.MaxValue;
+        anyStanding = false;
         foreach (var bot in BattleGroundManager.instance!.GetComponentsInChildren<BotRandomRun>())
         {
+            anyStanding |= !bot.isDead;
             var distance = Vector3.DistanceSquared(at, bot.transform.position);
-            if (!bot.isDead && distance < closest)
+            if (!bot.isDead && bot.level <= playerLevel && distance < closest)
             {
                 closest = distance;
                 best = bot.transform.position;

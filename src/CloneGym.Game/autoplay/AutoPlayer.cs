@@ -53,6 +53,9 @@ public sealed class AutoPlayer
     /// <summary>Trips to the arena so far.</summary>
     public int ArenaVisits => _arena.Visits;
 
+    /// <summary>The tournament's board has shown that every chapter is won.</summary>
+    public bool TournamentWon => _tournament.TournamentWon;
+
     /// <summary>Teaches the player a scene of its own: while <paramref name="scene"/> runs, <paramref name="player"/> decides.</summary>
     public void Learn(string scene, IScenePlayer player) => _scenes[scene] = player;
 
@@ -142,6 +145,11 @@ public sealed class AutoPlayer
 
     private void Train(int zone, float dt)
     {
+        if (_trainTime == 0f && _arena.Active)
+        {
+            _arena.TakenIntoZone();
+        }
+
         _trainTime += dt;
         _sinceTap += dt;
         if (ShouldLeave(zone) && _hand.Press(_sight.BackButtons[zone]))

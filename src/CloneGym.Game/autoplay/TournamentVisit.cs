@@ -4,7 +4,8 @@ namespace CloneGym.Game.Autoplay;
 /// The built-in player's tournament round, with the controls a person has: while the fight is
 /// free it walks to the ring and presses FIGHT; in the fight it taps the gauge; on the result
 /// it claims the plain reward after a look at the screen. In the hub it takes the stick only
-/// while the fight is free, so the training goes on during the cooldown.
+/// while the fight is free, so the training goes on during the cooldown, and not at all once the
+/// board has shown that every chapter is won.
 /// </summary>
 public sealed class TournamentVisit
 {
@@ -16,6 +17,9 @@ public sealed class TournamentVisit
     private float _tapTimer;
     private float _resultTime;
     private bool _atDoor;
+
+    /// <summary>The board showed its end view: there is no fight left to walk to.</summary>
+    public bool TournamentWon { get; private set; }
 
     /// <summary>Plays this frame if the tournament is what there is to do; false leaves the frame to the rest of the player.</summary>
     public bool Step(Runtime runtime, PointerHand hand)
@@ -71,13 +75,14 @@ public sealed class TournamentVisit
         {
             stick.overrideDirection = Vector2.Zero;
             var board = popUp.GetComponent<TournamentUI>();
+            TournamentWon |= board?.EndText is { activeSelf: true };
             hand.Press(UIManager.availableFight && board?.ButtonFight is { activeSelf: true } fight
                 ? fight.GetComponent<Button>()
                 : popUp.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == "Close"));
             return true;
         }
 
-        if (!UIManager.availableFight || !zone.isAvailable || player.isTraining || UIManager.instance?.mainControl is not { activeSelf: true })
+        if (TournamentWon || !UIManager.availableFight || !zone.isAvailable || player.isTraining || UIManager.instance?.mainControl is not { activeSelf: true })
         {
             _atDoor = false;
             return false;

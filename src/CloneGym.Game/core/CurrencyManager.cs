@@ -27,10 +27,25 @@ public class CurrencyManager
     public static string Convert(double input)
     {
         Span<char> text = stackalloc char[MaxTextLength];
+        return new string(text[..Write(text, input)]);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="input"/> as <see cref="Convert"/> writes it, making a new string only
+    /// when the text changes: the balance is shown again with every payment.
+    /// </summary>
+    public static void Show(Text label, double input)
+    {
+        Span<char> text = stackalloc char[MaxTextLength];
+        label.SetText(text[..Write(text, input)]);
+    }
+
+    private static int Write(Span<char> text, double input)
+    {
         if (input < 1000)
         {
             // + 0 turns the -0 of a small negative amount into a plain 0.
-            return new string(text[..WriteNumber(text, Math.Round(input, MidpointRounding.ToEven) + 0.0)]);
+            return WriteNumber(text, Math.Round(input, MidpointRounding.ToEven) + 0.0);
         }
 
         for (var i = 0; i < format.Length; i++)
@@ -50,7 +65,7 @@ public class CurrencyManager
 
         // Beyond "az": the bare count of 1000^30, which no real balance reaches.
         var beyond = DecimalComma(text[..WriteNumber(text, input / _divisors[^1])]);
-        Debug.Log("offline: " + beyond);
+        Debug.Log("offline: " + new string(text[..beyond]));
         return beyond;
     }
 
@@ -69,9 +84,9 @@ public class CurrencyManager
         return written;
     }
 
-    private static string DecimalComma(Span<char> text)
+    private static int DecimalComma(Span<char> text)
     {
         text.Replace('.', ',');
-        return new string(text);
+        return text.Length;
     }
 }

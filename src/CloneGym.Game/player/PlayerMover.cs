@@ -31,6 +31,11 @@ public sealed class PlayerMover : PlayerPart
     private Vector3 _direction;
     private float _turnVelocity;
 
+    // Footsteps come every few frames while walking: a finished puff switches itself off and
+    // waits here to be played again at the same foot, instead of being destroyed and copied.
+    [NotCopied]
+    private readonly List<ParticleSystem> _footSteps = [];
+
     /// <summary>Puts the character at <paramref name="goal"/> and back on its feet.</summary>
     public void Teleport(Transform goal)
     {
@@ -61,9 +66,27 @@ public sealed class PlayerMover : PlayerPart
     /// <summary>Animation event of the walking clip: a footstep at foot <paramref name="id"/>.</summary>
     public void EffFootStep(int id)
     {
-        if (footStepEffect is not null && id >= 0 && id < footPoints.Length)
+        if (footStepEffect is null || id < 0 || id >= footPoints.Length)
         {
-            Instantiate(footStepEffect, footPoints[id]);
+            return;
+        }
+
+        var foot = footPoints[id];
+        _footSteps.RemoveAll(static puff => puff.destroyed);
+        foreach (var puff in _footSteps)
+        {
+            if (!puff.gameObject.activeSelf && puff.transform.parent == foot)
+            {
+                puff.gameObject.SetActive(true);
+                return;
+            }
+        }
+
+        var copy = Instantiate(footStepEffect, foot);
+        if (copy.GetComponent<ParticleSystem>() is { stopAction: ParticleStopAction.Destroy } made)
+        {
+            made.stopAction = ParticleStopAction.Disable;
+            _footSteps.Add(made);
         }
     }
 

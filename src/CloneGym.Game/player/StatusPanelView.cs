@@ -5,6 +5,8 @@ namespace CloneGym.Game.Player;
 /// <summary>What the status panel shows of the player: power level, experience bar and the three stats.</summary>
 public static class StatusPanelView
 {
+    private const string SpeedFormat = "G7";
+
     public static void Show(CharStatus? status, CharacterControl character)
     {
         if (status is null)
@@ -14,20 +16,25 @@ public static class StatusPanelView
 
         if (status.currentPower is not null)
         {
-            status.currentPower.text = character.levelPlayer.ToString(CultureInfo.InvariantCulture);
+            LabelNumbers.ShowInt(status.currentPower, character.levelPlayer);
         }
 
         if (status.level is not null)
         {
-            status.level.text = character.level.ToString(CultureInfo.InvariantCulture);
+            LabelNumbers.ShowInt(status.level, character.level);
         }
 
         var atMax = character.level >= character.maxExp.Length;
         if (status.exp is not null)
         {
-            status.exp.text = atMax
-                ? "MAX"
-                : character.exp.ToString(CultureInfo.InvariantCulture) + " / " + character.maxExp[character.level].ToString(CultureInfo.InvariantCulture);
+            if (atMax)
+            {
+                status.exp.text = "MAX";
+            }
+            else
+            {
+                LabelNumbers.ShowFraction(status.exp, character.exp, character.maxExp[character.level]);
+            }
         }
 
         if (status.fill is not null)
@@ -37,21 +44,22 @@ public static class StatusPanelView
 
         if (status.hp is not null)
         {
-            status.hp.text = CurrencyManager.Convert(character.hp);
+            CurrencyManager.Show(status.hp, character.hp);
         }
 
         if (status.attack is not null)
         {
-            status.attack.text = CurrencyManager.Convert(character.attack);
+            CurrencyManager.Show(status.attack, character.attack);
         }
 
         if (status.speed is not null)
         {
-            status.speed.text = SpeedText(character.atkSpeed);
+            LabelNumbers.ShowFloat(status.speed, Rounded(character.atkSpeed), SpeedFormat);
         }
     }
 
     /// <summary>The speed stat as the panel prints it: to the hundredth, halves to even, no trailing zeros.</summary>
-    public static string SpeedText(float value) =>
-        ((float)Math.Round(value, 2, MidpointRounding.ToEven)).ToString("G7", CultureInfo.InvariantCulture);
+    public static string SpeedText(float value) => Rounded(value).ToString(SpeedFormat, CultureInfo.InvariantCulture);
+
+    private static float Rounded(float value) => (float)Math.Round(value, 2, MidpointRounding.ToEven);
 }

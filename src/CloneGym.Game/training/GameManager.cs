@@ -152,7 +152,7 @@ public sealed class GameManager : Behaviour
     {
         if (moneyTxt is not null)
         {
-            moneyTxt.text = CurrencyManager.Convert(money);
+            CurrencyManager.Show(moneyTxt, money);
         }
     }
 }

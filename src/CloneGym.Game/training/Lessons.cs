@@ -125,7 +125,7 @@ public sealed class Lessons : Behaviour
         }
         if (view.price is not null)
         {
-            view.price.text = CurrencyManager.Convert(Current.price);
+            CurrencyManager.Show(view.price, Current.price);
         }
 
         view.bgMoney?.SetActive(true);

@@ -9,13 +9,14 @@ internal static class MoneyEffects
         var r = GameRandom.insideUnitCircle;
         var ui = UIManager.instance;
         var camera = Camera.main;
-        if (ui?.NotiCollect is not null && camera is not null)
+        if (ui?.NotiCollect is { } template && ui.mainUI is { } canvas && camera is not null)
         {
             // The scatter is in canvas units, so coins spread alike on every window size.
-            var spread = 50f * MathF.Abs(ui.mainUI?.lossyScale.Y ?? 1f);
+            var spread = 50f * MathF.Abs(canvas.lossyScale.Y);
             var s = camera.WorldToScreenPoint(pos.position);
             var at = new Vector3(s.X + spread * r.X, s.Y + spread * r.Y, s.Z);
-            var notice = Component.Instantiate(ui.NotiCollect, at, Quaternion.Identity, ui.mainUI);
+            var pool = ui.collectPool is { } kept && kept.Template == template ? kept : ui.collectPool = new PopUpPool(template);
+            var notice = pool.Show(at, canvas);
             notice.GetComponent<NotiPopUp>()?.KeepOnScreen();
             if (notice.GetComponent<CollectInfo>() is { } info)
             {
@@ -27,7 +28,7 @@ internal static class MoneyEffects
 
                 if (info.value is not null)
                 {
-                    info.value.text = " " + CurrencyManager.Convert(num);
+                    info.value.text = AmountTexts.Of(num);
                 }
             }
         }

@@ -14,9 +14,12 @@ public sealed class ActivateAndDeactivateForExample : Behaviour
     private IEnumerator Blink()
     {
         SetFirstThree(true);
+
+        // One wait, yielded every second for as long as the blinker lives.
+        var wait = new WaitForSeconds(Period);
         while (true)
         {
-            yield return new WaitForSeconds(Period);
+            yield return wait;
             SetFirstThree(false);
             SetFirstThree(true);
         }

@@ -12,6 +12,11 @@ public sealed class ScaleOnEnable : Behaviour
     public float delay;
     internal RectTransform? rect;
 
+    // Shown again and again (the path chevrons blink every second), so the grow is kept and
+    // replayed while its settings stay the same.
+    [NotCopied]
+    private Tween? _grow;
+
     protected override void OnEnable()
     {
         rect ??= GetComponent<RectTransform>();
@@ -26,10 +31,13 @@ public sealed class ScaleOnEnable : Behaviour
             rect.TweenAnchorPos(EndPos, time).SetUpdate(setUpdate).SetDelay(delay);
         }
 
-        var grow = transform.TweenScale(1f, time).SetUpdate(setUpdate).SetDelay(delay);
-        if (ease is { } chosen)
+        var chosen = ease ?? Ease.OutQuad;
+        if (_grow is { } kept && kept.duration == Math.Max(0f, time) && kept.realtime == setUpdate && kept.delay == Math.Max(0f, delay) && kept.ease == chosen)
         {
-            grow.SetEase(chosen);
+            kept.Restart();
+            return;
         }
+
+        _grow = transform.TweenScale(1f, time).SetUpdate(setUpdate).SetDelay(delay).SetEase(chosen);
     }
 }

@@ -19,6 +19,10 @@ public sealed class UIManager : Behaviour
     public GameObject? reviveUI;
     public GameObject? UnlockCam;
     public GameObject? NotiCollect;
+
+    /// <summary>Money pop-ups that have finished, kept to be shown again.</summary>
+    [NotCopied]
+    internal PopUpPool? collectPool;
     public GameObject? NotiNoAds;
 
     /// <summary>A tournament fight may start without an ad.</summary>

@@ -40,7 +40,22 @@ public static class AdNetwork
     public static ShownAd? Showing => State.Showing;
 
     /// <summary>The banner on screen, if any.</summary>
-    public static BannerView? VisibleBanner => State.Banners.Values.FirstOrDefault(b => b.Visible);
+    public static BannerView? VisibleBanner
+    {
+        get
+        {
+            // Asked every frame by the layout, so the dictionary is walked without a boxed enumerator.
+            foreach (var banner in State.Banners.Values)
+            {
+                if (banner.Visible)
+                {
+                    return banner;
+                }
+            }
+
+            return null;
+        }
+    }
 
     public static void SetSdkKey(string key) => State.SdkKey = key;
 

@@ -10,6 +10,10 @@ namespace CloneGym.Sdk.Ads;
 internal sealed class AdTimeline(Runtime runtime)
 {
     private readonly List<(double Due, long Order, Action Run)> _due = [];
+
+    // Kept between looks, with the look itself as one delegate, so a quiet frame costs nothing.
+    private readonly List<(double Due, long Order, Action Run)> _ready = [];
+    private Action? _look;
     private long _order;
     private bool _posted;
 
@@ -35,7 +39,7 @@ internal sealed class AdTimeline(Runtime runtime)
         }
 
         _posted = true;
-        runtime.MainThread.Post(Look);
+        runtime.MainThread.Post(_look ??= Look);
     }
 
     private void Look()
@@ -43,16 +47,42 @@ internal sealed class AdTimeline(Runtime runtime)
         _posted = false;
         Watch?.Invoke();
         var now = Now;
-        var ready = _due.Where(d => d.Due <= now).OrderBy(d => d.Due).ThenBy(d => d.Order).ToList();
-        _due.RemoveAll(d => d.Due <= now);
-        foreach (var (_, _, run) in ready)
+        var kept = 0;
+        for (var i = 0; i < _due.Count; i++)
         {
-            run();
+            if (_due[i].Due <= now)
+            {
+                _ready.Add(_due[i]);
+            }
+            else
+            {
+                _due[kept++] = _due[i];
+            }
+        }
+
+        _due.RemoveRange(kept, _due.Count - kept);
+        _ready.Sort(ByDueThenOrder);
+        try
+        {
+            foreach (var (_, _, run) in _ready)
+            {
+                run();
+            }
+        }
+        finally
+        {
+            _ready.Clear();
         }
 
         if (_due.Count > 0 || KeepWatching?.Invoke() == true)
         {
             Wake();
         }
+    }
+
+    private static int ByDueThenOrder((double Due, long Order, Action Run) a, (double Due, long Order, Action Run) b)
+    {
+        var byDue = a.Due.CompareTo(b.Due);
+        return byDue != 0 ? byDue : a.Order.CompareTo(b.Order);
     }
 }

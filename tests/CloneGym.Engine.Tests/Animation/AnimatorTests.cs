@@ -67,6 +67,19 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal(["step 0", "step 1"], second.calls);
     }
 
+    [Theory]
+    [InlineData(typeof(InheritedSteps))]
+    [InlineData(typeof(AnsweringSteps))]
+    public void Events_reach_a_method_a_base_class_declares_and_one_that_returns_something(Type receiver)
+    {
+        var component = _animator.gameObject.AddComponent(receiver);
+
+        Tick(4, 0.25f);
+
+        var calls = component is StepCounter counter ? counter.calls : ((AnsweringSteps)component).calls;
+        Assert.Equal(["step 0", "step 1"], calls);
+    }
+
     [Fact]
     public void An_event_with_no_receiving_method_is_ignored()
     {

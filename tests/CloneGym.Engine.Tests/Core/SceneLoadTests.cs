@@ -26,7 +26,7 @@ public sealed class SceneLoadTests : EngineTest
     }
 
     [Fact]
-    public void A_load_by_name_replaces_the_scene_at_the_end_of_the_frame()
+    public void A_load_by_name_replaces_the_scene_as_the_next_frame_begins()
     {
         Runtime.Scenes.LoadNow("Hub");
         var hubThing = GameObject.Find("HubThing")!;
@@ -38,7 +38,7 @@ public sealed class SceneLoadTests : EngineTest
         Assert.False(hubThing.destroyed);
         Tick();
 
-        Assert.Equal(["HubThing:OnDisable", "HubThing:OnDestroy", "FightThing:Awake", "FightThing:OnEnable"], _log);
+        Assert.Equal(["HubThing:OnDisable", "HubThing:OnDestroy", "FightThing:Awake", "FightThing:OnEnable", "FightThing:Start"], _log);
         Assert.Equal(("TempFightingScene", 1), (SceneManager.GetActiveScene().name, SceneManager.GetActiveScene().buildIndex));
         Assert.True(hubThing.destroyed);
     }
@@ -77,6 +77,7 @@ public sealed class SceneLoadTests : EngineTest
     public void A_kept_object_survives_loads_and_a_second_copy_removes_itself()
     {
         Runtime.Scenes.LoadNow("Hub");
+        Tick();
         var first = Service.instance!;
 
         SceneManager.LoadScene("LoadingScene");
@@ -94,7 +95,7 @@ public sealed class SceneLoadTests : EngineTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_load_asked_for_in_update_waits_for_the_rest_of_the_frame_by_name_or_by_index(bool byName)
+    public void A_load_asked_for_in_update_waits_for_the_next_frame_by_name_or_by_index(bool byName)
     {
         Runtime.Scenes.LoadNow("Hub");
         var asker = new GameObject("Asker").AddComponent<LoadAsker>();
@@ -105,10 +106,27 @@ public sealed class SceneLoadTests : EngineTest
 
         asker.armed = true;
         Tick();
+        Assert.Equal(("Hub", false), (SceneManager.GetActiveScene().name, asker.gameObject.destroyed));
+        Tick();
 
-        Assert.Equal(["Asker:LateUpdate in Hub", "HubThing:OnDisable", "HubThing:OnDestroy", "LoadingThing:Awake", "LoadingThing:OnEnable"], _log);
+        Assert.Equal(["Asker:LateUpdate in Hub", "HubThing:OnDisable", "HubThing:OnDestroy", "LoadingThing:Awake", "LoadingThing:OnEnable", "LoadingThing:Start"], _log);
         Assert.Equal("LoadingScene", SceneManager.GetActiveScene().name);
         Assert.True(asker.gameObject.destroyed);
+    }
+
+    [Fact]
+    public void The_frame_that_loads_a_scene_runs_its_start_update_and_late_update_before_it_can_be_drawn()
+    {
+        Runtime.Scenes.Register("Noisy", _ => new GameObject("NoisyThing").AddComponent<HookRecorder>().log = _log);
+        Runtime.Scenes.LoadNow("Hub");
+        Tick();
+        _log.Clear();
+
+        SceneManager.LoadScene("Noisy");
+        Tick();
+
+        Assert.Equal(["NoisyThing:Awake", "NoisyThing:OnEnable", "NoisyThing:Start", "NoisyThing:Update", "NoisyThing:LateUpdate"],
+            _log.Where(l => l.StartsWith("NoisyThing", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -39,4 +39,29 @@ public sealed class TournamentAutoPlayTests
         Assert.False(UIManager.availableFight);
         Assert.True(hub.Saved.GetFloat("money", 0f) > GameManager.StartMoney, "the reward was paid");
     }
+
+    [Fact]
+    public void Once_every_chapter_is_won_the_built_in_player_looks_at_the_board_once_and_goes_back_to_training()
+    {
+        using var hub = new TrainingHub(save: s =>
+        {
+            s.SetInt(SavedKeys.LevelPlayer, 3);
+            s.SetInt(SavedKeys.CurrentTut, SavedKeySchema.TutorialStepLimit);
+            s.SetInt(SavedKeys.LevelEnemy, 26);
+        });
+        var runtime = hub.Game.Runtime;
+        var player = new AutoPlayer(seed: 5);
+        var trained = false;
+
+        for (var t = 0f; t < 120f; t += 1f / 45f)
+        {
+            player.Step(runtime);
+            hub.Tick();
+            Assert.Equal(HubScene.Name, runtime.Scenes.activeScene!.name);
+            trained |= player.TournamentWon && GameManager.instance!.player!.isTraining;
+        }
+
+        Assert.True(player.TournamentWon, "the board's end view was seen");
+        Assert.True(trained, "the player went back to training after it");
+    }
 }

@@ -27,12 +27,14 @@ public sealed class CoinPopUpTests
         hub.WalkInto(zone);
         hub.Wait(1f);
         Assert.NotEmpty(Hints(hub));
+        // A finished pop-up is switched off and shown again later: each showing is checked once.
         var seen = new HashSet<CollectInfo>();
         var checkedPopUps = 0;
 
         hub.WaitUntil(
             () =>
             {
+                seen.RemoveWhere(p => !p.gameObject.activeInHierarchy);
                 foreach (var popUp in hub.Game.Runtime.Objects.FindAll<CollectInfo>().Where(p => p.gameObject.activeInHierarchy && p.transform.parent == hub.Ui.mainUI))
                 {
                     var box = popUp.GetComponent<RectTransform>()!.GetScreenRect();
@@ -55,6 +57,83 @@ public sealed class CoinPopUpTests
             },
             30f,
             "six coin pop-ups");
+    }
+
+    [Theory]
+    [InlineData(7f, 1234f, " 1,2K")]
+    [InlineData(1234f, 7f, " 7")]
+    [InlineData(50f, 50f, " 50")]
+    public void A_coin_pop_up_shown_again_reads_rises_and_fades_like_a_new_one(float first, float second, string secondText)
+    {
+        using var hub = new Training.TrainingHub();
+        var at = hub.Machine("Lunge").transform;
+
+        hub.Manager.UpdateMoney(first, at);
+        var (fresh, freshLife) = Follow(hub, out _);
+        hub.Manager.UpdateMoney(second, at);
+        var (again, againLife) = Follow(hub, out var shown);
+
+        Assert.Equal(secondText, shown.GetComponent<CollectInfo>()!.value!.text);
+        Assert.Equal("coin", shown.GetComponent<CollectInfo>()!.icon!.sprite?.name);
+        Assert.Equal(freshLife, againLife);
+        Assert.Equal(fresh.Count, again.Count);
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            Assert.Equal(fresh[i].Rise, again[i].Rise, 3);
+            Assert.Equal(fresh[i].Alpha, again[i].Alpha, 3);
+        }
+
+        Assert.Equal(1, hub.Ui.mainUI!.children.Count(c => c.name.StartsWith("NotiCollect", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_coin_pop_up_shown_again_is_drawn_over_what_came_under_the_canvas_since()
+    {
+        using var hub = new Training.TrainingHub();
+        var at = hub.Machine("Lunge").transform;
+        hub.Manager.UpdateMoney(7f, at);
+        Follow(hub, out _);
+        hub.Ui.notification("Ads not available");
+
+        hub.Manager.UpdateMoney(7f, at);
+
+        var canvas = hub.Ui.mainUI!;
+        Assert.StartsWith("NotiCollect", canvas.GetChild(canvas.childCount - 1).name, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_coin_pop_up_hidden_with_its_canvas_in_flight_is_over_when_the_canvas_comes_back()
+    {
+        using var hub = new Training.TrainingHub();
+        var canvas = hub.Ui.mainUI!;
+        hub.Manager.UpdateMoney(7f, hub.Machine("Lunge").transform);
+        hub.Tick(10);
+
+        canvas.gameObject.SetActive(false);
+        hub.Tick(90);
+        canvas.gameObject.SetActive(true);
+        hub.Tick();
+
+        Assert.DoesNotContain(canvas.children, c => c.name.StartsWith("NotiCollect", StringComparison.Ordinal) && c.gameObject.activeSelf);
+    }
+
+    // Ticks until the newest coin pop-up is over, noting its rise from where it started and its alpha each frame.
+    private static (List<(float Rise, float Alpha)> Path, int Frames) Follow(Training.TrainingHub hub, out GameObject notice)
+    {
+        var canvas = hub.Ui.mainUI!;
+        notice = canvas.children.Last(c => c.name.StartsWith("NotiCollect", StringComparison.Ordinal) && c.gameObject.activeSelf).gameObject;
+        var group = notice.GetComponent<CanvasGroup>();
+        var start = notice.transform.position.Y;
+        var path = new List<(float, float)>();
+        var frames = 0;
+        while (notice.activeSelf && !notice.destroyed && frames < 200)
+        {
+            hub.Tick();
+            frames++;
+            path.Add((notice.transform.position.Y - start, group?.alpha ?? 1f));
+        }
+
+        return (path, frames);
     }
 
     private static Vector2 NearestHead(Training.TrainingHub hub, float x)

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Ui;
+
+/// <summary>
+/// Keeps the UI pictures that stay the same from frame to frame (outlined labels, rounded panels,
+/// buttons, icons) painted once in a texture, and draws each as one textured quad instead of the
+/// hundreds of glyphs and triangles it is made of. Pictures are painted at the end of a frame,
+/// for the frames after it, with exactly the draw calls the direct path makes and at the same place
+/// inside a pixel, so the copy is the same picture. They are painted over transparency into a
+/// scratch texture (which leaves colours multiplied by coverage) and copied into the cache with
+/// the colours divided back, so a copy blends onto the screen with the ordinary alpha blending
+/// and batches with everything else.
+/// </summary>
+public sealed class PictureCache : IDisposable
+{
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlOne = 1;
+    private const int GlFuncAdd = 0x8006;
+
+    private const string Unmultiply = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord);
+            finalColor = c.a > 0.0 ? vec4(c.rgb / c.a, c.a) : vec4(0.0);
+        }
+        """;
+
+    private readonly List<(PictureKey Key, PictureSlot Slot)> _paint = [];
+    private PictureBook? _book;
+    private RenderTexture2D _atlas;
+    private RenderTexture2D _scratch;
+    private Shader _unmultiply;
+    private bool _loaded;
+
+    /// <summary>Paints a picture from its key with its box's top-left corner at the given point (plus the key's fraction).</summary>
+    public Action<PictureKey, Vector2>? Painter { get; set; }
+
+    /// <summary>Pictures with a painted copy now.</summary>
+    public int Count => _book?.Count ?? 0;
+
+    /// <summary>Pictures drawn from their copy so far.</summary>
+    public long Hits { get; private set; }
+
+    /// <summary>Pictures drawn afresh so far, for want of a copy.</summary>
+    public long Misses { get; private set; }
+
+    /// <summary>Pictures painted into the cache so far.</summary>
+    public long Painted { get; private set; }
+
+    /// <summary>
+    /// Picks the texture size for the window and paints what became worth keeping; call once a
+    /// frame, after everything is drawn. The software rasteriser makes a draw that reads a texture
+    /// wait until the drawing into it is done; painted now, the copies are done by the time the
+    /// next frame reads them.
+    /// </summary>
+    public void EndFrame(int screenWidth, int screenHeight)
+    {
+        var side = Math.Max(screenWidth, screenHeight) > 1024 ? 2048 : 1024;
+        if (_book is null || _book.Side != side)
+        {
+            Unload();
+            _book = new PictureBook(side);
+            _atlas = LoadTarget(side);
+            _scratch = LoadTarget(side);
+            _unmultiply = Raylib.LoadShaderFromMemory(null, Unmultiply);
+            _loaded = true;
+        }
+
+        _book.Place(_paint);
+        if (_paint.Count == 0 || Painter is null)
+        {
+            return;
+        }
+
+        Painted += _paint.Count;
+
+        // Painted over transparency: colour blends as on the screen, coverage adds up as alpha.
+        // No texture here is ever cleared whole: after a clear the software rasteriser makes every
+        // later frame that reads the texture wait for the whole frame before it. Each slot is
+        // blanked, and later overwritten, by a quad drawn without blending instead.
+        Raylib.BeginTextureMode(_scratch);
+        Overwrite(() =>
+        {
+            foreach (var (_, slot) in _paint)
+            {
+                Raylib.DrawRectangle(slot.X, slot.Y, slot.Width, slot.Height, Color.Blank);
+            }
+        });
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        foreach (var (key, slot) in _paint)
+        {
+            Raylib.BeginScissorMode(slot.X, slot.Y, slot.Width, slot.Height);
+            Painter(key, new Vector2(slot.X + key.Pad, slot.Y + key.Pad));
+            Raylib.EndScissorMode();
+        }
+
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+
+        // Copied without blending, the colours divided by coverage on the way.
+        Raylib.BeginTextureMode(_atlas);
+        Raylib.BeginShaderMode(_unmultiply);
+        Overwrite(() =>
+        {
+            foreach (var (_, slot) in _paint)
+            {
+                var at = new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
+                Raylib.DrawTexturePro(_scratch.Texture, Source(slot, side), at, Vector2.Zero, 0f, Color.White);
+            }
+        });
+        Raylib.EndShaderMode();
+        Raylib.EndTextureMode();
+    }
+
+    // Draws with blending off, so what is drawn replaces what was there, alpha included.
+    private static void Overwrite(Action draw)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        draw();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Draws the kept copy of <paramref name="key"/> with its box's top-left corner at
+    /// <paramref name="at"/>; false when there is none yet, and the caller draws the picture itself.
+    /// </summary>
+    public bool TryDraw(in PictureKey key, Vector2 at)
+    {
+        if (_book is null || Painter is null)
+        {
+            return false;
+        }
+
+        if (!_book.TryGet(key, out var slot))
+        {
+            Misses++;
+            _book.Missed(key);
+            return false;
+        }
+
+        Hits++;
+        var pad = key.Pad;
+        var to = new Rectangle(MathF.Floor(at.X) - pad, MathF.Floor(at.Y) - pad, slot.Width, slot.Height);
+        Raylib.DrawTexturePro(_atlas.Texture, Source(slot, _book.Side), to, Vector2.Zero, 0f, Color.White);
+        return true;
+    }
+
+    /// <summary>The cache's line for the statistics: how much of the UI came from kept copies.</summary>
+    public string Summary(int frames) => string.Create(
+        System.Globalization.CultureInfo.InvariantCulture,
+        $"ui pictures per frame: {Hits / (double)Math.Max(1, frames):F1} from copies, {Misses / (double)Math.Max(1, frames):F1} drawn afresh, {Painted / (double)Math.Max(1, frames):F2} painted into the cache; {Count} kept, {_book?.Wipes ?? 0} times emptied");
+
+    public void Dispose() => Unload();
+
+    // Render textures are stored bottom row first: the slot is read upside down.
+    private static Rectangle Source(PictureSlot slot, int side) => new(slot.X, side - slot.Y - slot.Height, slot.Width, -slot.Height);
+
+    // A colour target without the depth buffer raylib would add: pictures need none, and it would double the memory.
+    private static RenderTexture2D LoadTarget(int side)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        unsafe
+        {
+            target.Texture = new Texture2D
+            {
+                Id = Rlgl.LoadTexture(null, side, side, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = side,
+                Height = side,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+        }
+
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    private void Unload()
+    {
+        if (!_loaded)
+        {
+            return;
+        }
+
+        Raylib.UnloadRenderTexture(_atlas);
+        Raylib.UnloadRenderTexture(_scratch);
+        Raylib.UnloadShader(_unmultiply);
+        _loaded = false;
+    }
+}

@@ -1,0 +1,149 @@
+using CloneGym.Desktop.Ui;
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Tests.Ui;
+
+public sealed class PictureBookTests
+{
+    private static readonly PictureKey Label = PicturePainter.Key(
+        PictureKind.Text, new Rectangle(10f, 20f, 60f, 24f), "Bicep Curl", 24f, new Color(255, 255, 255, 255), new Color(40, 34, 70, 255), 1.7f, 1.7f);
+
+    private readonly List<(PictureKey Key, PictureSlot Slot)> _paint = [];
+
+    public static TheoryData<string, PictureKey> Changes => new()
+    {
+        { "other text", Label with { Name = "Bicep Curk" } },
+        { "other size (a new UI scale)", Label with { Size = 25f, Width = 62.5f, Height = 25f } },
+        { "other fill", Label with { Color = PicturePainter.Pack(new Color(255, 255, 254, 255)) } },
+        { "fading", Label with { Color = PicturePainter.Pack(new Color(255, 255, 255, 254)) } },
+        { "other outline colour", Label with { Second = PicturePainter.Pack(new Color(40, 34, 71, 255)) } },
+        { "thicker outline", Label with { Line = 1.8f } },
+        { "longer shadow", Label with { Offset = 2f } },
+        { "moved by part of a pixel", Label with { FracX = 0.5f } },
+        { "another kind", Label with { Kind = PictureKind.Sprite } },
+        { "pressed", Label with { Extra = 1 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_picture_changed_in_any_way_is_never_served_the_copy_kept_for_the_old_one(string change, PictureKey changed)
+    {
+        var book = new PictureBook(256);
+        Keep(book, Label);
+
+        Assert.True(book.TryGet(Label, out _));
+        Assert.False(book.TryGet(changed, out _), change);
+    }
+
+    [Fact]
+    public void Moving_by_whole_pixels_keeps_the_same_picture()
+    {
+        var moved = PicturePainter.Key(
+            PictureKind.Text, new Rectangle(210f, 75f, 60f, 24f), "Bicep Curl", 24f, new Color(255, 255, 255, 255), new Color(40, 34, 70, 255), 1.7f, 1.7f);
+
+        Assert.Equal(Label, moved);
+    }
+
+    [Fact]
+    public void A_picture_is_painted_once_it_is_asked_for_two_frames_running_and_then_served()
+    {
+        var book = new PictureBook(256);
+        Frame(book, Label);
+        Frame(book, Label);
+        Assert.Empty(_paint);
+
+        book.Place(_paint);
+        var painted = Assert.Single(_paint);
+        Assert.Equal(Label, painted.Key);
+        Assert.True(book.TryGet(Label, out var slot));
+        Assert.Equal(painted.Slot, slot);
+
+        book.Place(_paint);
+        Assert.Empty(_paint);
+    }
+
+    [Fact]
+    public void A_label_that_changes_every_frame_is_never_painted()
+    {
+        var book = new PictureBook(256);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frame(book, Label with { Color = PicturePainter.Pack(new Color((byte)255, (byte)255, (byte)255, (byte)(255 - frame * 10))) });
+            Assert.Empty(_paint);
+        }
+
+        Assert.Equal(0, book.Count);
+    }
+
+    [Fact]
+    public void A_picture_too_big_to_be_worth_keeping_is_drawn_as_before()
+    {
+        var book = new PictureBook(256);
+        var backdrop = PicturePainter.Key(PictureKind.Slab, new Rectangle(0f, 0f, 200f, 200f), color: new Color(255, 255, 255, 255));
+        Frame(book, backdrop);
+        Frame(book, backdrop);
+
+        Assert.Empty(_paint);
+        Assert.False(book.TryGet(backdrop, out _));
+    }
+
+    [Fact]
+    public void A_full_texture_is_emptied_and_what_was_drawn_lately_painted_again_without_overlaps()
+    {
+        var book = new PictureBook(128);
+        var tiles = Enumerable.Range(0, 16).Select(Tile).ToList();
+        foreach (var tile in tiles)
+        {
+            Keep(book, tile);
+        }
+
+        // Only the first two stay on screen for longer than a picture is remembered.
+        for (var frame = 0; frame <= PictureBook.KeepFrames; frame++)
+        {
+            book.TryGet(tiles[0], out _);
+            book.TryGet(tiles[1], out _);
+            book.Place(_paint);
+        }
+
+        var newcomer = Tile(40);
+        book.Missed(newcomer);
+        book.Place(_paint);
+        book.Missed(newcomer);
+        var wiped = book.Place(_paint);
+
+        Assert.True(wiped);
+        Assert.Equal(1, book.Wipes);
+        Assert.True(_paint.Select(p => p.Key).ToHashSet().SetEquals([tiles[0], tiles[1], newcomer]));
+        Assert.All(tiles.Skip(2), tile => Assert.False(book.TryGet(tile, out _)));
+        foreach (var (a, i) in _paint.Select((p, i) => (p.Slot, i)))
+        {
+            Assert.InRange(a.X + a.Width, 0, 128);
+            Assert.InRange(a.Y + a.Height, 0, 128);
+            foreach (var b in _paint.Skip(i + 1).Select(p => p.Slot))
+            {
+                Assert.False(a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height, $"{a} overlaps {b}");
+            }
+        }
+    }
+
+    // An 18x18 icon (30x30 with its pad) whose alpha tells it apart: sixteen fill a 128-pixel texture.
+    private static PictureKey Tile(int n) => PicturePainter.Key(PictureKind.Sprite, new Rectangle(0f, 0f, 18f, 18f), "star", extra: 200 + n);
+
+    private void Frame(PictureBook book, PictureKey key)
+    {
+        book.Place(_paint);
+        if (!book.TryGet(key, out _))
+        {
+            book.Missed(key);
+        }
+    }
+
+    private void Keep(PictureBook book, PictureKey key)
+    {
+        book.Missed(key);
+        book.Place(_paint);
+        book.Missed(key);
+        book.Place(_paint);
+        Assert.Contains(_paint, p => p.Key == key);
+    }
+}
