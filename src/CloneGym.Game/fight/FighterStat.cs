@@ -92,7 +92,7 @@ public sealed partial class FighterStat : Behaviour
     {
         if (status?.boost is { } boost && anim is { } animator)
         {
-            boost.text = FightText.TwoDecimals(animator.speed);
+            FightText.ShowTwoDecimals(boost, animator.speed);
         }
 
         if (FightingManager.ENDING || !FightingManager.STARTED)

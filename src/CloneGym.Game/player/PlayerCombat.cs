@@ -1,5 +1,3 @@
-using System.Globalization;
-
 using CloneGym.Game.Core;
 
 namespace CloneGym.Game.Player;
@@ -118,7 +116,7 @@ public sealed class PlayerCombat : PlayerPart
         fightLabel.gameObject.SetActive(fighting);
         if (fightLabel.level is not null)
         {
-            fightLabel.level.text = character.levelPlayer.ToString(CultureInfo.InvariantCulture);
+            LabelNumbers.ShowInt(fightLabel.level, character.levelPlayer);
         }
     }
 
