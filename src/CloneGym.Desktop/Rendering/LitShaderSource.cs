@@ -1,8 +1,11 @@
 namespace CloneGym.Desktop.Rendering;
 
-/// <summary>GLSL 330 sources of the world shader: a half-Lambert sun with a hemisphere
-/// ambient and a faint rim, per-vertex (batched) or per-draw colour and alpha, floor tiles and soft blobs computed in
-/// the fragment stage, and distance fog toward the horizon colour.</summary>
+/// <summary>GLSL 330 sources of the world shader: a half-Lambert sun with a hemisphere ambient
+/// and a faint rim, per-vertex colour and alpha, floor tiles and soft blobs, and distance fog
+/// toward the horizon colour. A software renderer pays for every fragment, so the light and the
+/// rim are worked out per vertex: parts are small and finely cut, and the floor's light is the
+/// same everywhere. The tile pattern and the fog stay per fragment: fog taken at the corners of
+/// the ground's big quads would cover their near middle too.</summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
@@ -12,33 +15,51 @@ internal static class LitShaderSource
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPos;
+        uniform int surface;
         out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec2 fragUv;
+        out vec3 fragLight;
+        out vec3 fragAux;
         out vec4 fragColor;
+
         void main()
         {
-            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
-            fragUv = vertexTexCoord;
-            fragColor = vertexColor;
+            // Every part reaches the shader already in world space with unit normals, so the model
+            // matrix is the identity and the vertex stage, which runs on the drawing thread, skips it.
+            vec4 tint = colDiffuse * vertexColor;
+            fragWorld = vertexPosition;
+            // The blob's texture coordinates, or a wide part's normal for its rim.
+            fragAux = surface == 4 ? vertexNormal : vec3(vertexTexCoord, 0.0);
+            fragColor = tint;
+            fragLight = vec3(1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            if (surface != 1 && surface != 3)
+            {
+                vec3 n = vertexNormal;
+                float wrap = clamp(dot(n, -sunDir) * 0.6 + 0.4, 0.0, 1.0);
+                vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                fragLight = amb * 0.55 + sunColor * wrap * 0.62;
+                if (surface == 0)
+                {
+                    // The rim of small parts; wide ones take it per fragment, the flat floor goes without.
+                    float facing = 1.0 - clamp(dot(n, normalize(viewPos - vertexPosition)), 0.0, 1.0);
+                    fragColor = vec4(tint.rgb * fragLight + vec3(facing * facing * facing * 0.18), tint.a);
+                }
+            }
         }
         """;
 
     public const string Fragment = """
         #version 330
         in vec3 fragWorld;
-        in vec3 fragNormal;
-        in vec2 fragUv;
+        in vec3 fragLight;
+        in vec3 fragAux;
         in vec4 fragColor;
-        uniform vec4 colDiffuse;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
@@ -46,19 +67,6 @@ internal static class LitShaderSource
         uniform vec4 tileColor;
         uniform float tileSize;
         out vec4 finalColor;
-
-        vec3 light(vec3 base, vec3 n)
-        {
-            float wrap = clamp(dot(n, -sunDir) * 0.6 + 0.4, 0.0, 1.0);
-            vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            return base * (amb * 0.55 + sunColor * wrap * 0.62);
-        }
-
-        float rim(vec3 n)
-        {
-            float facing = 1.0 - clamp(dot(n, normalize(viewPos - fragWorld)), 0.0, 1.0);
-            return facing * facing * facing * 0.18;
-        }
 
         vec3 fog(vec3 c)
         {
@@ -69,33 +77,35 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec4 tint = colDiffuse * fragColor;
             if (surface == 1)
             {
-                float d = length(fragUv - vec2(0.5)) * 2.0;
-                float a = tint.a * (1.0 - smoothstep(0.25, 1.0, d));
-                finalColor = vec4(tint.rgb, a);
+                float d = length(fragAux.xy - vec2(0.5)) * 2.0;
+                finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.25, 1.0, d)));
                 return;
             }
             if (surface == 3)
             {
-                finalColor = tint;
+                finalColor = fragColor;
                 return;
             }
-            vec3 base = tint.rgb;
-            if (surface == 2)
+            if (surface == 0)
             {
-                vec2 cell = fragWorld.xz / tileSize;
-                vec2 f = fract(cell);
-                float k = mod(floor(cell.x) + floor(cell.y), 2.0);
-                base = mix(base, tileColor.rgb, k);
-                float edge = min(min(f.x, 1.0 - f.x), min(f.y, 1.0 - f.y));
-                base *= mix(0.82, 1.0, smoothstep(0.0, 0.035, edge));
+                finalColor = vec4(fog(fragColor.rgb), fragColor.a);
+                return;
             }
-            // The floor fills most of the screen and is flat, so it skips the rim term.
-            vec3 lit = surface == 2 ? light(base, n) : light(base, n) + vec3(rim(n));
-            finalColor = vec4(fog(lit), tint.a);
+            if (surface == 4)
+            {
+                float facing = 1.0 - clamp(dot(normalize(fragAux), normalize(viewPos - fragWorld)), 0.0, 1.0);
+                finalColor = vec4(fog(fragColor.rgb * fragLight + vec3(facing * facing * facing * 0.18)), fragColor.a);
+                return;
+            }
+            vec2 cell = fragWorld.xz / tileSize;
+            vec2 f = fract(cell);
+            float k = mod(floor(cell.x) + floor(cell.y), 2.0);
+            vec3 base = mix(fragColor.rgb, tileColor.rgb, k);
+            float edge = min(min(f.x, 1.0 - f.x), min(f.y, 1.0 - f.y));
+            base *= mix(0.82, 1.0, smoothstep(0.0, 0.035, edge));
+            finalColor = vec4(fog(base * fragLight), fragColor.a);
         }
         """;
 }

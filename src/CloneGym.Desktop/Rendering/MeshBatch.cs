@@ -22,7 +22,8 @@ public sealed unsafe class MeshBatch(VertexStaging staging) : IDisposable
     public bool IsEmpty => staging.IsEmpty;
 
     /// <summary>Copies one transformed part in; false when it does not fit until the next flush.</summary>
-    public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color) => staging.TryAppend(geometry, world, color);
+    public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color, bool centredUv = false) =>
+        staging.TryAppend(geometry, world, color, centredUv);
 
     /// <summary>Uploads what was appended, draws it with <paramref name="material"/> and empties the staging.</summary>
     public void Flush(Material material)

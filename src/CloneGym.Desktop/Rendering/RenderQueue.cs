@@ -28,12 +28,14 @@ public sealed class RenderQueue
     public ulong StaticSignature => _staticSignature;
 
     /// <summary>Adds scenery: opaque parts go to the kept layer, see-through ones are drawn as usual.</summary>
-    public void AddStatic(in DrawItem item)
+    public void AddStatic(in DrawItem part)
     {
-        if (item.Color.A == 0)
+        if (part.Color.A == 0)
         {
             return;
         }
+
+        var item = Widened(part);
 
         if (item.IsTransparent)
         {
@@ -52,15 +54,23 @@ public sealed class RenderQueue
         _staticSignature = h;
     }
 
-    public void Add(in DrawItem item)
+    public void Add(in DrawItem part)
     {
-        if (item.Color.A == 0)
+        if (part.Color.A == 0)
         {
             return;
         }
 
+        var item = Widened(part);
         (item.IsTransparent ? _transparent : _opaque).Add(item);
     }
+
+    /// <summary>Parts longer than this take their rim per fragment: the rim of a face this long,
+    /// taken at its corners and blended across, would brighten or darken its whole middle.</summary>
+    public const float WideAbove = 4f;
+
+    private static DrawItem Widened(in DrawItem item) =>
+        item.Surface == SurfaceKind.Lit && item.Size > WideAbove ? item with { Surface = SurfaceKind.WideLit } : item;
 
     public void Add(MeshKind mesh, Matrix4x4 world, Color color, SurfaceKind surface = SurfaceKind.Lit) =>
         Add(new DrawItem(mesh, world, color, surface));

@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace CloneGym.Desktop.Rendering;
 
 /// <summary>Parts baked once into GPU buffers of exactly their size and drawn from them frame
-/// after frame; nothing of them stays on the CPU side.</summary>
-public sealed unsafe class SealedMesh : IDisposable
+/// after frame; nothing of them stays on the CPU side. A value, so rebaking allocates nothing;
+/// dispose one copy only.</summary>
+public readonly unsafe struct SealedMesh : IDisposable
 {
     private readonly Mesh _mesh;
     private readonly int _vertices;

@@ -12,32 +12,36 @@ public sealed class StaticLayer : IDisposable
     private const float ChunkSize = 12f;
 
     private readonly List<Chunk> _chunks = [];
+    private readonly List<Chunk> _spare = [];
     private readonly List<DrawItem> _sorted = [];
-
-    // Made at the first rebuild and kept: with clones training the scenery is rebuilt every few
-    // dozen frames, and a fresh set of arrays each time only feeds the large-object heap.
-    private VertexStaging? _staging;
     private ulong _signature;
     private bool _built;
 
-    public void Draw(RenderQueue queue, MeshLibrary meshes, LitShader shader, in Matrix4x4 viewProjection)
+    /// <summary>Bakes the scenery again when it changed since the last frame, through
+    /// <paramref name="staging"/>, which must be empty and is left empty: the renderer lends its
+    /// own before it fills any batch, so the scenery needs no 3 MB set of arrays of its own.</summary>
+    public void Update(RenderQueue queue, MeshLibrary meshes, VertexStaging staging)
     {
         if (!_built || queue.StaticSignature != _signature)
         {
-            Rebuild(queue.Static, meshes);
+            Rebuild(queue.Static, meshes, staging);
             _signature = queue.StaticSignature;
             _built = true;
         }
+    }
 
+    /// <summary>Draws the visible chunks of one surface kind.</summary>
+    public void Draw(SurfaceKind surface, MeshLibrary meshes, LitShader shader, in Matrix4x4 viewProjection)
+    {
         foreach (var chunk in _chunks)
         {
-            if (!Visible(chunk.Min, chunk.Max, viewProjection))
+            if (chunk.Surface != surface || !Visible(chunk.Min, chunk.Max, viewProjection))
             {
                 continue;
             }
 
             shader.UseSurface(chunk.Surface);
-            chunk.Mesh!.Draw(meshes.Material);
+            chunk.Mesh.Draw(meshes.Material);
         }
     }
 
@@ -70,23 +74,17 @@ public sealed class StaticLayer : IDisposable
         return true;
     }
 
-    // Scenery is seen from the follow view's distance: pieces under a metre and a half across
-    // show no facets with the coarse meshes, and their vertices are most of the plaza's.
-    private static float Size(in DrawItem item)
-    {
-        var w = item.World;
-        return MathF.Sqrt(MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
-            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared())));
-    }
-
-    private static (int X, int Z) ChunkOf(in DrawItem item) => Size(item) > ChunkSize
+    private static (int X, int Z) ChunkOf(in DrawItem item) => item.Size > ChunkSize
         ? (int.MinValue, int.MinValue)
         : ((int)MathF.Floor(item.Position.X / ChunkSize), (int)MathF.Floor(item.Position.Z / ChunkSize));
 
-    private void Rebuild(IReadOnlyList<DrawItem> items, MeshLibrary meshes)
+    private void Rebuild(IReadOnlyList<DrawItem> items, MeshLibrary meshes, VertexStaging staging)
     {
         DropChunks();
-        var staging = _staging ??= new VertexStaging();
+
+        // Scenery is seen from every side over many frames: nothing is culled while baking it.
+        var cull = staging.CullFrom;
+        staging.CullFrom = null;
         _sorted.Clear();
         _sorted.AddRange(items);
         _sorted.Sort((a, b) =>
@@ -99,13 +97,15 @@ public sealed class StaticLayer : IDisposable
         Chunk? open = null;
         foreach (var item in _sorted)
         {
-            var size = Size(item);
+            // Scenery is seen from the follow view's distance: pieces under a metre and a half across
+            // show no facets with the coarse meshes, and their vertices are most of the plaza's.
+            var size = item.Size;
             var geometry = size < 1.5f ? meshes.CoarseGeometry(item.Mesh) : meshes.Geometry(item.Mesh);
             var key = ChunkOf(item);
             if (open is null || open.Key != key || open.Surface != item.Surface || !staging.TryAppend(geometry, item.World, item.Color))
             {
                 Close(open, staging);
-                open = new Chunk(key, item.Surface);
+                open = NewChunk(key, item.Surface);
                 staging.TryAppend(geometry, item.World, item.Color);
             }
 
@@ -116,6 +116,21 @@ public sealed class StaticLayer : IDisposable
 
         Close(open, staging);
         _sorted.Clear();
+        staging.CullFrom = cull;
+    }
+
+    // Chunks are kept for the next rebuild: with clones training it comes every few dozen frames.
+    private Chunk NewChunk((int X, int Z) key, SurfaceKind surface)
+    {
+        if (_spare.Count == 0)
+        {
+            return new Chunk(key, surface);
+        }
+
+        var chunk = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        chunk.Reset(key, surface);
+        return chunk;
     }
 
     private void Close(Chunk? chunk, VertexStaging staging)
@@ -131,22 +146,34 @@ public sealed class StaticLayer : IDisposable
     {
         foreach (var chunk in _chunks)
         {
-            chunk.Mesh?.Dispose();
+            chunk.Mesh.Dispose();
         }
 
+        _spare.AddRange(_chunks);
         _chunks.Clear();
     }
 
-    private sealed class Chunk((int X, int Z) key, SurfaceKind surface)
+    private sealed class Chunk
     {
-        public (int X, int Z) Key { get; } = key;
+        public Chunk((int X, int Z) key, SurfaceKind surface) => Reset(key, surface);
 
-        public SurfaceKind Surface { get; } = surface;
+        public (int X, int Z) Key { get; private set; }
 
-        public SealedMesh? Mesh { get; set; }
+        public SurfaceKind Surface { get; private set; }
 
-        public Vector3 Min { get; set; } = new(float.MaxValue);
+        public SealedMesh Mesh { get; set; }
 
-        public Vector3 Max { get; set; } = new(float.MinValue);
+        public Vector3 Min { get; set; }
+
+        public Vector3 Max { get; set; }
+
+        public void Reset((int X, int Z) key, SurfaceKind surface)
+        {
+            Key = key;
+            Surface = surface;
+            Mesh = default;
+            Min = new Vector3(float.MaxValue);
+            Max = new Vector3(float.MinValue);
+        }
     }
 }

@@ -11,4 +11,7 @@ public enum SurfaceKind
     Tiles = 2,
     /// <summary>Flat colour, no light, no fog (markers, glows).</summary>
     Unlit = 3,
+    /// <summary>Lit, for parts too big to take the rim from their corners (grounds, walls): the
+    /// renderer gives it to large <see cref="Lit"/> parts itself.</summary>
+    WideLit = 4,
 }

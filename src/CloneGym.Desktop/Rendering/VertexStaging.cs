@@ -27,16 +27,22 @@ public sealed class VertexStaging
 
     public bool IsEmpty => IndexCount == 0;
 
-    /// <summary>Copies one transformed part in; false when it does not fit until the next flush.</summary>
-    public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color)
+    /// <summary>Where the camera is, for parts drawn this frame only: triangles facing away from it
+    /// are left out here, as the rasteriser would drop them anyway after paying to set them up.
+    /// Null for geometry kept over many frames, which every view must find whole.</summary>
+    public Vector3? CullFrom { get; set; }
+
+    /// <summary>Copies one transformed part in; false when it does not fit until the next flush.
+    /// With <paramref name="centredUv"/> every vertex takes the middle of the texture instead of
+    /// the mesh's own coordinates.</summary>
+    public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color, bool centredUv = false)
     {
         if (VertexCount + geometry.VertexCount > VertexCapacity || IndexCount + geometry.IndexCount > IndexCapacity)
         {
             return false;
         }
 
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var normalMatrix = NormalMatrix(world);
         var baseVertex = VertexCount;
         var positions = geometry.Positions;
         var normals = geometry.Normals;
@@ -48,16 +54,64 @@ public sealed class VertexStaging
             Colors[v] = color;
         }
 
-        Array.Copy(geometry.Uvs, 0, Uvs, baseVertex, geometry.VertexCount);
-        var indices = geometry.Indices;
-        for (var i = 0; i < indices.Length; i++)
+        if (centredUv)
         {
-            Indices[IndexCount + i] = (ushort)(indices[i] + baseVertex);
+            Uvs.AsSpan(baseVertex, geometry.VertexCount).Fill(new Vector2(0.5f));
+        }
+        else
+        {
+            Array.Copy(geometry.Uvs, 0, Uvs, baseVertex, geometry.VertexCount);
+        }
+        var indices = geometry.Indices;
+        var count = IndexCount;
+        if (CullFrom is { } eye)
+        {
+            for (var i = 0; i < indices.Length; i += 3)
+            {
+                int a = indices[i] + baseVertex, b = indices[i + 1] + baseVertex, c = indices[i + 2] + baseVertex;
+                var pa = Positions[a];
+                if (Vector3.Dot(Vector3.Cross(Positions[b] - pa, Positions[c] - pa), eye - pa) > 0f)
+                {
+                    Indices[count] = (ushort)a;
+                    Indices[count + 1] = (ushort)b;
+                    Indices[count + 2] = (ushort)c;
+                    count += 3;
+                }
+            }
+        }
+        else
+        {
+            for (var i = 0; i < indices.Length; i++)
+            {
+                Indices[count + i] = (ushort)(indices[i] + baseVertex);
+            }
+
+            count += indices.Length;
         }
 
         VertexCount += geometry.VertexCount;
-        IndexCount += indices.Length;
+        IndexCount = count;
         return true;
+    }
+
+    /// <summary>What turns a part's normals with it: the cofactors of its 3x3, which are the
+    /// inverse transpose times the determinant. Normals are normalised afterwards, so the
+    /// determinant's size does not matter, only its sign (a mirrored part would turn them inside
+    /// out); and a part squashed flat, which has no inverse, still gets sound normals.</summary>
+    public static Matrix4x4 NormalMatrix(in Matrix4x4 world)
+    {
+        var r0 = new Vector3(world.M11, world.M12, world.M13);
+        var r1 = new Vector3(world.M21, world.M22, world.M23);
+        var r2 = new Vector3(world.M31, world.M32, world.M33);
+        var c0 = Vector3.Cross(r1, r2);
+        var c1 = Vector3.Cross(r2, r0);
+        var c2 = Vector3.Cross(r0, r1);
+        if (Vector3.Dot(r0, c0) < 0f)
+        {
+            (c0, c1, c2) = (-c0, -c1, -c2);
+        }
+
+        return new Matrix4x4(c0.X, c0.Y, c0.Z, 0f, c1.X, c1.Y, c1.Z, 0f, c2.X, c2.Y, c2.Z, 0f, 0f, 0f, 0f, 1f);
     }
 
     public void Clear()

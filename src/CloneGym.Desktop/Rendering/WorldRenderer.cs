@@ -5,7 +5,8 @@ namespace CloneGym.Desktop.Rendering;
 
 /// <summary>Draws a frame's <see cref="RenderQueue"/> through one camera: opaque parts grouped
 /// by surface, then transparent ones far to near with depth writes off. Parts are baked into a
-/// batch and drawn a buffer at a time. Owns the shader and the meshes; create it after the window.</summary>
+/// batch and drawn a buffer at a time. Owns the shader and the meshes; create it after the window.
+/// Opaque parts go in <see cref="OpaqueOrder"/>.</summary>
 public sealed class WorldRenderer : IDisposable
 {
     private readonly LitShader _shader;
@@ -14,7 +15,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly StaticLayer _static = new();
     private int _batchIndex;
     private readonly List<DrawItem> _sorted = new(1024);
-    private static readonly SurfaceKind[] _surfaceOrder = Enum.GetValues<SurfaceKind>();
+    private readonly OpaqueOrder _order = new();
     private SurfaceKind _batchSurface;
     private Vector3 _eye;
 
@@ -49,23 +50,15 @@ public sealed class WorldRenderer : IDisposable
         queue.SortTransparent(camera.Position);
         Raylib.BeginMode3D(camera.ToRaylib());
         _shader.ApplyFrame(Lighting, camera.Position, Tiles);
-        _static.Draw(queue, Meshes, _shader, camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight())));
-
-        _sorted.Clear();
-        foreach (var surface in _surfaceOrder)
+        _static.Update(queue, Meshes, _staging);
+        _staging.CullFrom = camera.Position;
+        var viewProjection = camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        foreach (var surface in OpaqueOrder.Surfaces)
         {
-            // Indexed: a foreach over the read-only list would box an enumerator per surface.
-            var opaque = queue.Opaque;
-            for (var i = 0; i < opaque.Count; i++)
-            {
-                if (opaque[i].Surface == surface)
-                {
-                    _sorted.Add(opaque[i]);
-                }
-            }
+            _static.Draw(surface, Meshes, _shader, viewProjection);
+            _order.Gather(queue.Opaque, surface, _eye, _sorted);
+            DrawAll(_sorted);
         }
-
-        DrawAll(_sorted);
 
         Rlgl.DisableDepthMask();
         DrawAll(queue.Transparent);
@@ -90,17 +83,23 @@ public sealed class WorldRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
-            if (item.Surface != _batchSurface)
+
+            // Unlit parts go through the blob's shading with their texture coordinates at the
+            // disc's middle, where a blob is full colour: they look the same, and the effects and
+            // shadows that take turns far to near share a draw instead of one per switch.
+            var unlit = item.Surface == SurfaceKind.Unlit;
+            var surface = unlit ? SurfaceKind.Blob : item.Surface;
+            if (surface != _batchSurface)
             {
                 Flush();
-                _batchSurface = item.Surface;
+                _batchSurface = surface;
             }
 
             var geometry = IsSmall(item) ? Meshes.CoarseGeometry(item.Mesh) : Meshes.Geometry(item.Mesh);
-            if (!Batch.TryAppend(geometry, item.World, item.Color))
+            if (!Batch.TryAppend(geometry, item.World, item.Color, unlit))
             {
                 Flush();
-                Batch.TryAppend(geometry, item.World, item.Color);
+                Batch.TryAppend(geometry, item.World, item.Color, unlit);
             }
         }
 
@@ -120,14 +119,7 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    private bool IsSmall(in DrawItem item)
-    {
-        var w = item.World;
-        var size = MathF.Max(new Vector3(w.M11, w.M12, w.M13).LengthSquared(),
-            MathF.Max(new Vector3(w.M21, w.M22, w.M23).LengthSquared(), new Vector3(w.M31, w.M32, w.M33).LengthSquared()));
-        var limit = CoarseBelow * Vector3.Distance(item.Position, _eye);
-        return size < limit * limit;
-    }
+    private bool IsSmall(in DrawItem item) => item.Size < CoarseBelow * Vector3.Distance(item.Position, _eye);
 
     private void Flush()
     {

@@ -4,21 +4,42 @@ namespace CloneGym.Desktop.Ui;
 /// The bookkeeping of the UI picture cache, apart from the texture it keeps them in: which keys
 /// have a painted copy and where, which to paint next, and what to let go. A key is painted only
 /// once it has been asked for on two frames running, so a label that fades or grows every frame
-/// (a new key each time) is simply drawn as before and never fills the texture. When the texture
-/// is full it is emptied and what was drawn lately is painted again, the most recent first.
+/// (a new key each time) is simply drawn as before and never fills the texture. A frame paints at
+/// most <see cref="BudgetShare"/> of the texture, so a screen full of new pictures is taken in
+/// over a few frames instead of in one slow one. When the texture is full it is emptied and what
+/// was drawn in the last frames is painted again, the most recent first.
 /// </summary>
-public sealed class PictureBook(int side)
+public sealed class PictureBook
 {
     /// <summary>A picture not drawn for this many frames is not painted again when the texture is emptied.</summary>
-    public const int KeepFrames = 30;
+    public const int KeepFrames = 2;
 
-    private readonly AtlasShelves _shelves = new(side);
+    /// <summary>The part of the texture one frame may paint: a sixteenth.</summary>
+    public const int BudgetShare = 16;
+
+    /// <summary>Frames after emptying the texture before it may be emptied again: a screen whose pictures do not all fit draws the rest as before rather than repainting every frame.</summary>
+    public const int WipeCooldown = 120;
+
+    /// <summary>The largest picture kept is this part of the texture; bigger ones are few triangles for their size.</summary>
+    public const int LargestShare = 24;
+
+    private readonly AtlasShelves _shelves;
     private readonly Dictionary<PictureKey, (PictureSlot Slot, int LastUsed)> _placed = [];
     private readonly List<PictureKey> _wanted = [];
     private readonly HashSet<PictureKey> _wantedSet = [];
+    private readonly List<PictureKey> _later = [];
+    private readonly Predicate<PictureKey> _offScreen;
     private HashSet<PictureKey> _missedBefore = [];
     private HashSet<PictureKey> _missedNow = [];
     private int _frame;
+    private int _lastWipe = -WipeCooldown;
+
+    public PictureBook(int side)
+    {
+        _shelves = new AtlasShelves(side);
+        // Made once: a lambda over the sets would be a new delegate every frame.
+        _offScreen = key => !_missedBefore.Contains(key);
+    }
 
     public int Side => _shelves.Side;
 
@@ -47,7 +68,7 @@ public sealed class PictureBook(int side)
     {
         // A window-sized backdrop would crowd out everything else, and it is few triangles anyway.
         var (width, height) = key.Extent;
-        if ((long)width * height * 6 > (long)Side * Side)
+        if ((long)width * height * LargestShare > (long)Side * Side)
         {
             return;
         }
@@ -71,39 +92,56 @@ public sealed class PictureBook(int side)
         _frame++;
         (_missedBefore, _missedNow) = (_missedNow, _missedBefore);
         _missedNow.Clear();
+
+        // Wanted and still drawn without a copy in the frame that just ended; the rest went off screen.
+        _wanted.RemoveAll(_offScreen);
         if (_wanted.Count == 0)
         {
+            _wantedSet.Clear();
             return false;
         }
 
         var wiped = false;
+        var budget = (long)Side * Side / BudgetShare;
+        var spent = 0L;
+        var later = _later;
+        later.Clear();
         foreach (var key in _wanted)
         {
-            if (TryPlace(key, paint))
+            var (width, height) = key.Extent;
+            if (spent > 0 && spent + (long)width * height > budget)
+            {
+                later.Add(key);
+                continue;
+            }
+
+            if (TryPlace(key, paint, ref spent))
             {
                 continue;
             }
 
-            if (!wiped && Fits(key))
+            if (!wiped && _frame - _lastWipe > WipeCooldown)
             {
                 wiped = true;
-                Wipe(paint);
-                TryPlace(key, paint);
+                _lastWipe = _frame;
+                spent = 0L;
+                Wipe(paint, budget, ref spent);
+                TryPlace(key, paint, ref spent);
             }
         }
 
         _wanted.Clear();
         _wantedSet.Clear();
+        foreach (var key in later)
+        {
+            _wanted.Add(key);
+            _wantedSet.Add(key);
+        }
+
         return wiped;
     }
 
-    private bool Fits(in PictureKey key)
-    {
-        var (width, height) = key.Extent;
-        return width <= Side && height <= Side;
-    }
-
-    private bool TryPlace(in PictureKey key, List<(PictureKey Key, PictureSlot Slot)> paint)
+    private bool TryPlace(in PictureKey key, List<(PictureKey Key, PictureSlot Slot)> paint, ref long spent)
     {
         if (_placed.ContainsKey(key))
         {
@@ -119,11 +157,13 @@ public sealed class PictureBook(int side)
         var slot = new PictureSlot(at.X, at.Y, width, height);
         _placed[key] = (slot, _frame);
         paint.Add((key, slot));
+        spent += (long)width * height;
         return true;
     }
 
-    // Empties the texture and paints back what was drawn lately, the most recent first, as far as it fits.
-    private void Wipe(List<(PictureKey Key, PictureSlot Slot)> paint)
+    // Empties the texture and paints back what was drawn in the last frames, the most recent
+    // first, as far as this frame's budget goes; the rest comes back the usual way when drawn again.
+    private void Wipe(List<(PictureKey Key, PictureSlot Slot)> paint, long budget, ref long spent)
     {
         Wipes++;
         var recent = _placed.Where(p => _frame - p.Value.LastUsed <= KeepFrames).OrderByDescending(p => p.Value.LastUsed).Select(p => p.Key).ToList();
@@ -132,7 +172,13 @@ public sealed class PictureBook(int side)
         paint.Clear();
         foreach (var key in recent)
         {
-            TryPlace(key, paint);
+            var (width, height) = key.Extent;
+            if (spent + (long)width * height > budget)
+            {
+                break;
+            }
+
+            TryPlace(key, paint, ref spent);
         }
     }
 }

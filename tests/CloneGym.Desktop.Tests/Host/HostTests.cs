@@ -31,10 +31,28 @@ public class HostTests
     [InlineData("--size", "720")]
     [InlineData("--size", "0x100")]
     [InlineData("--wat")]
+    [InlineData("--frame-log")]
     public void Bad_options_are_refused_with_a_message(params string[] args)
     {
         var error = Assert.Throws<FormatException>(() => HostOptions.Parse(args));
         Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void The_frame_log_writes_a_row_a_frame_whose_parts_and_rest_add_up_to_its_length()
+    {
+        var output = new StringWriter();
+        using (var log = new FrameLog(output, ["Game", "Ui"]))
+        {
+            log.Add(0.020, [2.5, 1.5], "HubScene");
+            log.Add(0.010, [4.0, 3.25], "HubScene");
+        }
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+        Assert.Equal("frame,ms,Game,Ui,rest,gen0,gen1,gen2,scene", lines[0]);
+        Assert.StartsWith("0,20.000,2.500,1.500,16.000,", lines[1]);
+        Assert.StartsWith("1,10.000,4.000,3.250,2.750,", lines[2]);
+        Assert.EndsWith(",HubScene", lines[2]);
     }
 
     [Theory]
