@@ -1,21 +1,29 @@
 #!/usr/bin/env bash
 # Peak resident memory and start-up of the built hub, measured from outside with /usr/bin/time -v
-# under Xvfb. The hub trains three clones with coin pop-ups (the save bench/three-clones-save.sh makes, as hub-frames.sh uses).
-#   bash bench/hub-memory.sh [FRAMES]      e.g. bash bench/hub-memory.sh 1800
+# under Xvfb, beside the minimal raylib program (bench/CloneGym.Probe) as the floor this machine
+# gives. The hub trains three clones with coin pop-ups (the save bench/three-clones-save.sh makes,
+# as hub-frames.sh uses). A counted frame is one step of the game's clock, and the hub asks for
+# 45 frames a second, so 27000 frames are ten minutes of play.
+#   bash bench/hub-memory.sh [FRAMES]      e.g. bash bench/hub-memory.sh 1800, or 27000 for ten minutes
 set -euo pipefail
 cd "$(dirname "$0")/.."
 frames="${1:-1800}"
 dotnet build -c Release src/CloneGym.Desktop -v q -nologo >/dev/null
+dotnet build -c Release bench/CloneGym.Probe -v q -nologo >/dev/null
 game=src/CloneGym.Desktop/bin/Release/net10.0/CloneGym.Desktop
+probe=bench/CloneGym.Probe/bin/Release/net10.0/CloneGym.Probe
+screen="-screen 0 604x1024x24"
 
 three="$(bash bench/three-clones-save.sh "$game")"
 
-echo "== peak resident memory, $frames frames at 540x960, three clones training (autoplay)"
-xvfb-run -a -s "-screen 0 604x1024x24" /usr/bin/time -v "$game" --frames "$frames" --size 540x960 --stats --autoplay --data-dir "$three" 2>&1 \
-    | grep -E "Maximum resident|Elapsed|fps"
+echo "== peak resident memory, $frames frames ($((frames / 45 / 60)) min $((frames / 45 % 60)) s of play) at 540x960, three clones training (autoplay)"
+xvfb-run -a -s "$screen" /usr/bin/time -v "$game" --frames "$frames" --size 540x960 --stats --autoplay --data-dir "$three" 2>&1 \
+    | grep -E "Maximum resident|Elapsed|fps|start-up|heap"
+echo "== the probe beside it, 600 frames"
+xvfb-run -a -s "$screen" /usr/bin/time -v "$probe" --frames 600 --size 540x960 2>&1 | grep -E "Maximum resident"
 
 echo "== start, first frame and exit (--frames 1), three times"
 for rep in 1 2 3; do
     fresh="$(mktemp -d)"
-    xvfb-run -a /usr/bin/time -f "  built program: %e s, peak %M KB" "$game" --frames 1 --data-dir "$fresh" 2>&1 | grep "built program"
+    xvfb-run -a /usr/bin/time -f "  built program: %e s, peak %M KB" "$game" --frames 1 --stats --data-dir "$fresh" 2>&1 | grep -E "built program|start-up"
 done

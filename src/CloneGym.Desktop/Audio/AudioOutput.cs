@@ -4,10 +4,16 @@ namespace CloneGym.Desktop.Audio;
 
 /// <summary>Plays the synthesised clips by name. Without an audio device (a headless machine,
 /// a busy sound server) every call is a silent no-op, so the game never fails over sound.
-/// Effects and music mute separately; muted music keeps its place in the loop.</summary>
+/// Effects and music mute separately; muted music keeps its place in the loop.
+/// A clip is made the first time it is played and kept: the hub never plays the fight's dozen
+/// and a muted player none, and a short clip takes well under a millisecond to make. The music,
+/// eight seconds of it, is made on another thread from the start.</summary>
 public sealed unsafe class AudioOutput : IDisposable
 {
+    private const string Music = "music";
+
     private readonly Dictionary<string, Sound> _sounds = [];
+    private Task<short[]>? _musicSamples;
     private bool _musicPlaying;
     private bool _musicMuted;
     private float _musicVolume = 0.45f;
@@ -43,17 +49,14 @@ public sealed unsafe class AudioOutput : IDisposable
         }
     }
 
-    /// <summary>Opens the device and synthesises every clip; never throws over a missing device.</summary>
+    /// <summary>Opens the device and starts making the music; never throws over a missing device.</summary>
     public static AudioOutput Open()
     {
         Raylib.InitAudioDevice();
         var output = new AudioOutput(Raylib.IsAudioDeviceReady());
         if (output.IsReady)
         {
-            foreach (var name in ClipSynth.Names)
-            {
-                output._sounds[name] = Load(ClipSynth.Synthesize(name));
-            }
+            output._musicSamples = Task.Run(() => ClipSynth.Synthesize(Music));
         }
 
         return output;
@@ -62,7 +65,7 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Plays a clip once at <paramref name="volume"/> (0..1); unknown names are ignored.</summary>
     public void Play(string name, float volume = 1f)
     {
-        if (!IsReady || EffectsMuted || !_sounds.TryGetValue(name, out var sound))
+        if (!IsReady || EffectsMuted || !TryMake(name, out var sound))
         {
             return;
         }
@@ -89,7 +92,7 @@ public sealed unsafe class AudioOutput : IDisposable
     public void StopMusic()
     {
         _musicPlaying = false;
-        if (IsReady && _sounds.TryGetValue("music", out var music))
+        if (IsReady && _sounds.TryGetValue(Music, out var music))
         {
             Raylib.StopSound(music);
         }
@@ -97,7 +100,7 @@ public sealed unsafe class AudioOutput : IDisposable
 
     private void ApplyMusicVolume()
     {
-        if (IsReady && _sounds.TryGetValue("music", out var music))
+        if (IsReady && _sounds.TryGetValue(Music, out var music))
         {
             Raylib.SetSoundVolume(music, _musicMuted ? 0f : _musicVolume);
         }
@@ -106,7 +109,7 @@ public sealed unsafe class AudioOutput : IDisposable
     /// <summary>Call once a frame: restarts the music loop when it runs out.</summary>
     public void Update()
     {
-        if (!IsReady || !_musicPlaying || !_sounds.TryGetValue("music", out var music) || Raylib.IsSoundPlaying(music))
+        if (!IsReady || !_musicPlaying || !TryMake(Music, out var music) || Raylib.IsSoundPlaying(music))
         {
             return;
         }
@@ -129,6 +132,35 @@ public sealed unsafe class AudioOutput : IDisposable
 
         _sounds.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>The clip's sound, made now if this is its first play; false for a name no clip has.</summary>
+    private bool TryMake(string name, out Sound sound)
+    {
+        if (_sounds.TryGetValue(name, out sound))
+        {
+            return true;
+        }
+
+        if (!ClipSynth.Names.Contains(name))
+        {
+            return false;
+        }
+
+        short[] samples;
+        if (name == Music && _musicSamples is { } made)
+        {
+            samples = made.Result;
+            _musicSamples = null;
+        }
+        else
+        {
+            samples = ClipSynth.Synthesize(name);
+        }
+
+        sound = Load(samples);
+        _sounds[name] = sound;
+        return true;
     }
 
     private static Sound Load(short[] pcm)

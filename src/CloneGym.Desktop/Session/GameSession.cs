@@ -39,17 +39,24 @@ public sealed class GameSession : IDisposable
     /// <see cref="DataFolderException"/> when the folder or its save is unusable,
     /// <see cref="SaveInUseException"/> when another copy of the game has the folder and
     /// <see cref="ContentException"/> when a tuning table is broken. <paramref name="fullScreen"/>
-    /// starts the window full screen.
+    /// starts the window full screen; <paramref name="content"/> is where the tables are read
+    /// (the folder beside the program when null).
     /// </summary>
-    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log, bool fullScreen = false)
+    public static GameSession Open(string? dataDir, int? seed, string? scene, Action<string> log, bool fullScreen = false, ContentLibrary? content = null)
     {
         var folder = DataFolder.Open(dataDir);
         var clock = new SystemWallClock();
+
+        // The tables are read and checked on another thread while the save opens: one waits on
+        // the JSON parser, the other on SQLite. A save in use is still the error told first; the
+        // tables' own outcome is then of no interest.
+        content ??= ContentLibrary.ForAppFolder();
+        var tables = Task.Run(() => MasterDataRegistry.LoadAll(content));
         var save = SessionSave.Open(folder, clock, log);
         Runtime runtime;
         try
         {
-            runtime = new Runtime(new RuntimeOptions { Store = save.Store, Clock = clock, Seed = seed, DataFolder = folder });
+            runtime = new Runtime(new RuntimeOptions { Store = save.Store, Clock = clock, Seed = seed, DataFolder = folder, Content = content });
         }
         catch
         {
@@ -64,7 +71,7 @@ public sealed class GameSession : IDisposable
         try
         {
             var notice = Mend(runtime, save);
-            MasterDataRegistry.LoadAll(runtime.Content);
+            tables.GetAwaiter().GetResult();
             GameScenes.Register(runtime.Scenes);
             if (scene is not null && !runtime.Scenes.Names.Contains(scene))
             {

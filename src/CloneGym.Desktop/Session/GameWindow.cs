@@ -17,13 +17,13 @@ public sealed class GameWindow : IDisposable
 {
     private readonly HostOptions _options;
     private readonly GameSession _session;
+    private readonly WindowContent _content;
     private readonly WorldRenderer _world;
     private readonly WorldExtractor _extractor = new();
     private readonly RenderQueue _queue = new();
     private readonly PauseWatcher _pause = new();
     private readonly AutoPlayer? _autoPlayer;
     private readonly FrameCosts _costs;
-    private readonly UiFont _font;
     private readonly TextPainter _text;
     private readonly UiDrawer _ui;
     private readonly AudioOutput _audio;
@@ -33,32 +33,35 @@ public sealed class GameWindow : IDisposable
     private readonly PointerGate _gate = new();
     private readonly WindowControls _controls;
     private readonly SaveProblemBanner _saveProblem;
+    private readonly StartupPhases _phases;
 
-    public GameWindow(HostOptions options, GameSession session)
+    /// <summary>Takes over <paramref name="content"/>: it is disposed with the window.</summary>
+    public GameWindow(HostOptions options, GameSession session, WindowContent content, StartupPhases phases)
     {
+        _phases = phases;
         _options = options;
         _session = session;
-        // The plaza's checker: every other tile a warm sand beside the floor's own cream.
-        _world = new WorldRenderer { Tiles = new FloorTiles(new Raylib_cs.Color(246, 214, 168, 255), 2f) };
+        _content = content;
+        _world = content.World;
         _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         _costs = new FrameCosts(options.Stats || options.FrameLog is not null);
-        _font = UiFont.Load();
-        _text = new TextPainter(_font);
+        _text = new TextPainter(content.Font);
         var text = _text;
         _ui = new UiDrawer(text);
         _notice = new NoticeBanner(session.Notice, text);
         _ads = new AdOverlay(text);
         _saveProblem = new SaveProblemBanner(text);
-        _audio = options.Verbose ? AudioOutput.Open() : NativeQuiet.Run(AudioOutput.Open);
+        _audio = content.Audio;
         _sound = new SoundBridge(_audio);
         _controls = new WindowControls();
     }
 
-    /// <summary>Opens the window; false when there is no display to open it on.</summary>
+    /// <summary>Opens the window, hidden until <see cref="Show"/>: a save that turns out to be in
+    /// use then stops the game without a window flashing up. False when there is no display.</summary>
     public static bool Open(HostOptions options)
     {
         // No high-DPI flag: its units change after a resize; the canvas is scaled by hand instead.
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (options.Frames is null)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -77,6 +80,8 @@ public sealed class GameWindow : IDisposable
         return true;
     }
 
+    public static void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
     public int Run()
     {
         var runtime = _session.Runtime;
@@ -93,6 +98,11 @@ public sealed class GameWindow : IDisposable
             Draw(last ? _options.Screenshot : null);
             var seconds = pacer.EndFrame();
             stats.Add(seconds);
+            if (frame == 0)
+            {
+                _phases.Mark("first frame");
+            }
+
             if (log is not null)
             {
                 _costs.TakeFrame(parts);
@@ -111,17 +121,18 @@ public sealed class GameWindow : IDisposable
             Console.WriteLine(stats.Summary());
             Console.WriteLine(_costs.Summary(frame, _queue.Count));
             Console.WriteLine(_text.Pictures.Summary(frame));
+            Console.WriteLine(_phases.Summary());
+            Console.WriteLine(MemoryFigures.Summary());
         }
 
         return 0;
     }
 
+    /// <summary>The kept pictures go before the font they were drawn with.</summary>
     public void Dispose()
     {
-        _audio.Dispose();
         _text.Pictures.Dispose();
-        _font.Dispose();
-        _world.Dispose();
+        _content.Dispose();
     }
 
     /// <summary>What the window and the person did since the last frame: pause, size, pointer and keys.</summary>

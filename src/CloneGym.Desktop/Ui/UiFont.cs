@@ -9,6 +9,9 @@ public sealed class UiFont : IDisposable
 {
     public const int AtlasSize = 96;
 
+    // Raylib's own spacing between glyphs in the atlas, so that filtering never bleeds a neighbour in.
+    private const int GlyphPadding = 4;
+
     private readonly bool _owned;
 
     private UiFont(Font font, string source, bool owned)
@@ -45,23 +48,24 @@ public sealed class UiFont : IDisposable
         return [.. points];
     }
 
-    /// <summary>Loads the font; call after the window exists.</summary>
-    public static UiFont Load(string? path = null)
+    /// <summary>Loads the font at <paramref name="path"/> (as <see cref="FontLocator"/> found it),
+    /// or raylib's own when null or unusable; call after the window exists.</summary>
+    public static UiFont Load(string? path)
     {
-        path ??= FontLocator.Find();
         if (path is not null)
         {
             try
             {
                 var bytes = File.ReadAllBytes(path);
                 var codepoints = Codepoints();
-                var font = Raylib.LoadFontFromMemory(Path.GetExtension(path).ToLowerInvariant(), bytes, AtlasSize, codepoints, codepoints.Length);
+                var font = Rasterise(bytes, codepoints);
                 if (Raylib.IsFontValid(font) && font.GlyphCount >= codepoints.Length / 2 && font.BaseSize == AtlasSize)
                 {
                     var texture = font.Texture;
                     Raylib.GenTextureMipmaps(ref texture);
                     font.Texture = texture;
                     Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                    FreeGlyphImages(font);
                     return new UiFont(font, path, owned: true);
                 }
 
@@ -76,6 +80,85 @@ public sealed class UiFont : IDisposable
         }
 
         return new UiFont(Raylib.GetFontDefault(), "raylib default", owned: false);
+    }
+
+    /// <summary>What raylib's own loading from memory does, but with the atlas uploaded as
+    /// <see cref="Upload"/> says; the glyphs are packed the same, so text is placed the same.</summary>
+    private static unsafe Font Rasterise(byte[] bytes, int[] codepoints)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(data, bytes.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return default;
+        }
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        var font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = Upload(atlas),
+        };
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
+    /// <summary>The atlas as a one-byte-a-texel texture read as white with that byte as alpha
+    /// where the GL can be told so (2 MB instead of 4, and its mipmaps likewise); raylib's own
+    /// grey-and-alpha texture where it cannot.</summary>
+    private static unsafe Texture2D Upload(Image atlas)
+    {
+        if (!AlphaSwizzle.Available || atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            return Raylib.LoadTextureFromImage(atlas);
+        }
+
+        var texels = atlas.Width * atlas.Height;
+        var alpha = new Image
+        {
+            Width = atlas.Width,
+            Height = atlas.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayscale,
+            Data = Raylib.MemAlloc((uint)texels),
+        };
+        var from = (byte*)atlas.Data;
+        var to = (byte*)alpha.Data;
+        for (var i = 0; i < texels; i++)
+        {
+            to[i] = from[(2 * i) + 1];
+        }
+
+        var texture = Raylib.LoadTextureFromImage(alpha);
+        Raylib.UnloadImage(alpha);
+        if (!AlphaSwizzle.Apply(texture.Id))
+        {
+            Raylib.UnloadTexture(texture);
+            return Raylib.LoadTextureFromImage(atlas);
+        }
+
+        return texture;
+    }
+
+    /// <summary>Drops raylib's CPU copy of every glyph: text is drawn from the atlas alone, and
+    /// the copies of two hundred glyphs at the atlas size are a megabyte kept for nothing.</summary>
+    private static unsafe void FreeGlyphImages(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     public void Dispose()
