@@ -27,8 +27,8 @@ internal static class ShellPauseMenu
         for (var i = 0; i < Keys.Length; i++)
         {
             var y = -85f - i * 78f;
-            ShellKit.Caption("Key" + i, panel, new Vector2(-210f, y), new Vector2(360f, 64f), Keys[i].Key, 40f, ShellPalette.Gold, TextAnchor.MiddleRight);
-            ShellKit.Caption("Does" + i, panel, new Vector2(210f, y), new Vector2(390f, 64f), Keys[i].Does, 40f, Color.white, TextAnchor.MiddleLeft);
+            ShellKit.Caption("Key" + i, panel, new Vector2(-235f, y), new Vector2(330f, 64f), Keys[i].Key, 40f, ShellPalette.Gold, TextAnchor.MiddleRight);
+            ShellKit.Caption("Does" + i, panel, new Vector2(185f, y), new Vector2(450f, 64f), Keys[i].Does, 40f, Color.white, TextAnchor.MiddleLeft);
         }
 
         return menu;
