@@ -12,19 +12,28 @@ namespace CloneGym.Desktop.Scene;
 /// that goes over it: in a packed crowd the nearer names stay readable instead of a pile of
 /// plates. Screen canvases follow by sorting order.
 /// </summary>
-public static class UiDrawOrder
+public sealed class UiDrawOrder
 {
     /// <summary>A label is left out once labels drawn over it cover more than this share of it:
     /// past a third, its name no longer reads.</summary>
     public const float CoveredShare = 0.3f;
 
-    public static void Fill(IEnumerable<Canvas> canvases, Camera? camera, List<Canvas> order)
+    // Kept from frame to frame, so working out the order allocates nothing once running.
+    private readonly List<(int Sort, float Depth, Canvas Canvas, Rect Box)> _world = [];
+    private readonly List<(int Sort, int Made, Canvas Canvas)> _screen = [];
+    private readonly List<Canvas> _kept = [];
+    private readonly List<Rect> _keptBoxes = [];
+
+    public void Fill(IReadOnlyList<Canvas> canvases, Camera? camera, List<Canvas> order)
     {
         order.Clear();
-        var world = new List<(int Sort, float Depth, Canvas Canvas, Rect Box)>();
-        var screen = new List<Canvas>();
-        foreach (var canvas in canvases)
+        _world.Clear();
+        _screen.Clear();
+        _kept.Clear();
+        _keptBoxes.Clear();
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled)
             {
                 continue;
@@ -32,32 +41,36 @@ public static class UiDrawOrder
 
             if (!canvas.isWorldSpace)
             {
-                screen.Add(canvas);
+                _screen.Add((canvas.sortingOrder, _screen.Count, canvas));
             }
             else if (camera is not null && camera.WorldToScreenPoint(canvas.transform.position).Z is var depth && depth > camera.nearClipPlane)
             {
-                world.Add((canvas.sortingOrder, depth, canvas, ScreenBox(canvas, camera)));
+                _world.Add((canvas.sortingOrder, depth, canvas, ScreenBox(canvas, camera)));
             }
         }
 
         // The labels that go on top are placed first; a later one mostly under them stays out.
-        world.Sort((a, b) => a.Sort != b.Sort ? b.Sort.CompareTo(a.Sort) : a.Depth.CompareTo(b.Depth));
-        var kept = new List<Canvas>(world.Count);
-        var keptBoxes = new List<Rect>(world.Count);
-        foreach (var label in world)
+        _world.Sort(TopFirst);
+        foreach (var label in _world)
         {
-            if (!Covered(label.Box, keptBoxes))
+            if (!Covered(label.Box, _keptBoxes))
             {
-                kept.Add(label.Canvas);
-                keptBoxes.Add(label.Box);
+                _kept.Add(label.Canvas);
+                _keptBoxes.Add(label.Box);
             }
         }
 
-        kept.Reverse();
-        order.AddRange(kept);
+        for (var i = _kept.Count - 1; i >= 0; i--)
+        {
+            order.Add(_kept[i]);
+        }
 
-        // A stable sort: screen canvases of one order keep the order they were made in.
-        order.AddRange(screen.OrderBy(c => c.sortingOrder));
+        // Screen canvases of one order keep the order they were made in.
+        _screen.Sort(BySortThenMade);
+        foreach (var (_, _, canvas) in _screen)
+        {
+            order.Add(canvas);
+        }
     }
 
     /// <summary>Whether the boxes in <paramref name="over"/> cover more than <see cref="CoveredShare"/>
@@ -84,6 +97,12 @@ public static class UiDrawOrder
 
         return covered > CoveredShare * area;
     }
+
+    private static readonly Comparison<(int Sort, float Depth, Canvas Canvas, Rect Box)> TopFirst =
+        (a, b) => a.Sort != b.Sort ? b.Sort.CompareTo(a.Sort) : a.Depth.CompareTo(b.Depth);
+
+    private static readonly Comparison<(int Sort, int Made, Canvas Canvas)> BySortThenMade =
+        (a, b) => a.Sort != b.Sort ? a.Sort.CompareTo(b.Sort) : a.Made.CompareTo(b.Made);
 
     // The screen box around the canvas rectangle's corners as the camera sees them.
     private static Rect ScreenBox(Canvas canvas, Camera camera)

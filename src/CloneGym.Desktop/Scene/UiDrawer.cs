@@ -32,6 +32,7 @@ public sealed class UiDrawer(TextPainter text)
     };
 
     private readonly List<Canvas> _canvases = [];
+    private readonly UiDrawOrder _order = new();
     private readonly Vector3[] _corners = new Vector3[4];
     private int _screenHeight;
 
@@ -46,7 +47,7 @@ public sealed class UiDrawer(TextPainter text)
     {
         _screenHeight = runtime.Screen.height;
         var camera = Engine.Rendering.Camera.main;
-        UiDrawOrder.Fill(runtime.Ui.canvases, camera, _canvases);
+        _order.Fill(runtime.Ui.canvases, camera, _canvases);
         foreach (var canvas in _canvases)
         {
             if (canvas.isWorldSpace)

@@ -27,7 +27,7 @@ public sealed class UiDrawOrderTests : IDisposable
         hidden.gameObject.SetActive(false);
 
         var order = new List<Canvas>();
-        UiDrawOrder.Fill([menu, near, hud, behind, player, hidden, far], camera, order);
+        new UiDrawOrder().Fill([menu, near, hud, behind, player, hidden, far], camera, order);
 
         Assert.Equal(["FarBot", "NearBot", "Player", "Hud", "PauseMenu"], order.Select(c => c.name));
     }
@@ -39,7 +39,7 @@ public sealed class UiDrawOrderTests : IDisposable
         var label = Canvas("Bot", new Vector3(0f, 0f, 5f), sort: 0);
         var order = new List<Canvas>();
 
-        UiDrawOrder.Fill([label, hud], null, order);
+        new UiDrawOrder().Fill([label, hud], null, order);
 
         Assert.Equal([hud], order);
     }
@@ -56,7 +56,7 @@ public sealed class UiDrawOrderTests : IDisposable
         var apart = Canvas("Apart", new Vector3(3f, 0f, 9f), sort: 0);
 
         var order = new List<Canvas>();
-        UiDrawOrder.Fill([player, underPlayer, near, behindNear, edgeOfNear, apart], camera, order);
+        new UiDrawOrder().Fill([player, underPlayer, near, behindNear, edgeOfNear, apart], camera, order);
 
         Assert.Equal(["Apart", "EdgeOfNear", "Near", "Player"], order.Select(c => c.name));
     }
