@@ -13,6 +13,10 @@ public sealed class AnimatorController(string name)
 
     public string? defaultState { get; set; }
 
+    /// <summary>Adds a state named <paramref name="state"/> that plays one clip of the same name.</summary>
+    public void AddClip(string state, float length, bool loop, params AnimationEvent[] events) =>
+        states.Add(new AnimatorState(state, new AnimationClip(state, length, loop, events)));
+
     public AnimatorState? FindState(string stateName)
     {
         // A plain loop: the player asks for its attack state every frame while it fights.

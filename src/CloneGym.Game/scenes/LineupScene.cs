@@ -58,7 +58,7 @@ public static class LineupScene
         controller.parameters.Add(new AnimatorParameter(AnimNames.Speed, AnimatorParameterType.Float));
         foreach (var pose in Poses)
         {
-            controller.states.Add(new AnimatorState(pose, new AnimationClip(pose, 1.6f, loop: true)));
+            controller.AddClip(pose, 1.6f, loop: true);
         }
 
         return controller;

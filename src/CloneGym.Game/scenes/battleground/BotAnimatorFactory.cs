@@ -10,12 +10,11 @@ public static class BotAnimatorFactory
     {
         var controller = new AnimatorController("BotBG") { defaultState = AnimNames.Movement };
         controller.parameters.Add(new AnimatorParameter(AnimNames.Speed, AnimatorParameterType.Float));
-        Add(controller, AnimNames.Movement, 0.8f, loop: true, new AnimationEvent(0.25f, "EffFootStep"), new AnimationEvent(0.75f, "EffFootStep"));
+        controller.AddClip(AnimNames.Movement, 0.8f, loop: true, new AnimationEvent(0.25f, "EffFootStep"), new AnimationEvent(0.75f, "EffFootStep"));
 
         // A touch slower than the player's clips, so a player of the same level lands first.
-        Add(controller, AnimNames.TestPunch, 1f, loop: true, new AnimationEvent(0.3f, "hit", 0), new AnimationEvent(0.85f, "Attack", 1));
-        Add(
-            controller,
+        controller.AddClip(AnimNames.TestPunch, 1f, loop: true, new AnimationEvent(0.3f, "hit", 0), new AnimationEvent(0.85f, "Attack", 1));
+        controller.AddClip(
             AnimNames.TestCombo,
             1.6f,
             loop: true,
@@ -23,10 +22,7 @@ public static class BotAnimatorFactory
             new AnimationEvent(0.4f, "hit", 1),
             new AnimationEvent(0.6f, "hit", 0),
             new AnimationEvent(0.9f, "Attack", 2));
-        Add(controller, AnimNames.DeadAir, 1.2f, loop: false);
+        controller.AddClip(AnimNames.DeadAir, 1.2f, loop: false);
         return controller;
     }
-
-    private static void Add(AnimatorController controller, string state, float length, bool loop, params AnimationEvent[] events) =>
-        controller.states.Add(new AnimatorState(state, new AnimationClip(state, length, loop, events)));
 }

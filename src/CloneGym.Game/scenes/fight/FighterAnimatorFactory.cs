@@ -18,7 +18,7 @@ public static class FighterAnimatorFactory
     public static AnimatorController Build(bool beamFinish)
     {
         var controller = new AnimatorController(beamFinish ? "FighterKame" : "Fighter") { defaultState = FighterStat.Idle };
-        Add(controller, FighterStat.Idle, 1.2f, loop: true);
+        controller.AddClip(FighterStat.Idle, 1.2f, loop: true);
         // Long wind-ups: the blow lands at the impact event, so a faster animation lands it sooner.
         Blow(controller, 1, 1.1f, new AnimationEvent(0.55f, "hit", 0), new AnimationEvent(0.6f, "Attack", Jab));
         Blow(controller, 2, 1.2f, new AnimationEvent(0.15f, "SpawnEff", 1), new AnimationEvent(0.6f, "hit", 1), new AnimationEvent(0.65f, "Attack", Heavy));
@@ -26,8 +26,7 @@ public static class FighterAnimatorFactory
         Blow(controller, 4, 1.2f, new AnimationEvent(0.15f, "SpawnEff", 0), new AnimationEvent(0.55f, "hit", 0), new AnimationEvent(0.6f, "Attack", Jab));
         if (beamFinish)
         {
-            Add(
-                controller,
+            controller.AddClip(
                 FighterStat.FatalityState,
                 1f,
                 loop: false,
@@ -36,14 +35,13 @@ public static class FighterAnimatorFactory
                 new AnimationEvent(0.5f, "hit", 1),
                 new AnimationEvent(0.5f, "Attack", Heavy),
                 new AnimationEvent(0.85f, "Fatality", Heavy));
-            Add(controller, KameFinish, 2.4f, loop: false, new AnimationEvent(0.02f, "ChargeKame"), new AnimationEvent(0.85f, "PushKame"));
+            controller.AddClip(KameFinish, 2.4f, loop: false, new AnimationEvent(0.02f, "ChargeKame"), new AnimationEvent(0.85f, "PushKame"));
             controller.transitions.Add(new AnimatorTransition(FighterStat.FatalityState, KameFinish, 1f));
             controller.transitions.Add(new AnimatorTransition(KameFinish, Victory, 1f));
         }
         else
         {
-            Add(
-                controller,
+            controller.AddClip(
                 FighterStat.FatalityState,
                 2f,
                 loop: false,
@@ -58,21 +56,18 @@ public static class FighterAnimatorFactory
             controller.transitions.Add(new AnimatorTransition(FighterStat.FatalityState, Victory, 1f));
         }
 
-        Add(controller, Victory, 1.6f, loop: true);
-        Add(controller, FighterStat.DeadState, 1.2f, loop: false);
-        Add(controller, FighterStat.DeadKameState, 1.2f, loop: false);
+        controller.AddClip(Victory, 1.6f, loop: true);
+        controller.AddClip(FighterStat.DeadState, 1.2f, loop: false);
+        controller.AddClip(FighterStat.DeadKameState, 1.2f, loop: false);
         return controller;
     }
 
     private static void Blow(AnimatorController controller, int n, float length, params AnimationEvent[] events)
     {
         var state = "Attack" + n;
-        Add(controller, state, length, loop: false, events);
+        controller.AddClip(state, length, loop: false, events);
         controller.parameters.Add(new AnimatorParameter("attack" + n, AnimatorParameterType.Trigger));
         controller.transitions.Add(new AnimatorTransition(FighterStat.Idle, state, null, new AnimatorCondition("attack" + n, AnimatorConditionMode.Trigger)));
         controller.transitions.Add(new AnimatorTransition(state, FighterStat.Idle, 1f));
     }
-
-    private static void Add(AnimatorController controller, string state, float length, bool loop, params AnimationEvent[] events) =>
-        controller.states.Add(new AnimatorState(state, new AnimationClip(state, length, loop, events)));
 }

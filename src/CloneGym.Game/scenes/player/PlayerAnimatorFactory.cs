@@ -12,11 +12,10 @@ public static class PlayerAnimatorFactory
         controller.parameters.Add(new AnimatorParameter(AnimNames.Speed, AnimatorParameterType.Float));
 
         // Feet land a quarter and three quarters through the stride.
-        Add(controller, AnimNames.Movement, 0.8f, loop: true, new AnimationEvent(0.25f, "EffFootStep", 0), new AnimationEvent(0.75f, "EffFootStep", 1));
-        Add(controller, AnimNames.Kame, 2.4f, loop: false, new AnimationEvent(0.85f, "PushKame"));
-        Add(controller, AnimNames.TestPunch, 0.9f, loop: true, new AnimationEvent(0.3f, "hit", 0), new AnimationEvent(0.85f, "Attack", 1));
-        Add(
-            controller,
+        controller.AddClip(AnimNames.Movement, 0.8f, loop: true, new AnimationEvent(0.25f, "EffFootStep", 0), new AnimationEvent(0.75f, "EffFootStep", 1));
+        controller.AddClip(AnimNames.Kame, 2.4f, loop: false, new AnimationEvent(0.85f, "PushKame"));
+        controller.AddClip(AnimNames.TestPunch, 0.9f, loop: true, new AnimationEvent(0.3f, "hit", 0), new AnimationEvent(0.85f, "Attack", 1));
+        controller.AddClip(
             AnimNames.TestCombo,
             1.5f,
             loop: true,
@@ -24,18 +23,15 @@ public static class PlayerAnimatorFactory
             new AnimationEvent(0.4f, "hit", 1),
             new AnimationEvent(0.6f, "hit", 0),
             new AnimationEvent(0.9f, "Attack", 2));
-        Add(controller, AnimNames.DeadAir, 1.2f, loop: false);
-        Add(controller, AnimNames.Revive, 1.4f, loop: false);
+        controller.AddClip(AnimNames.DeadAir, 1.2f, loop: false);
+        controller.AddClip(AnimNames.Revive, 1.4f, loop: false);
 
         // The grow sequence starts as the flex ends; the event fires before the way back to walking.
-        Add(controller, AnimNames.Rage, 1.5f, loop: false, new AnimationEvent(1f, "ScaleTime"));
+        controller.AddClip(AnimNames.Rage, 1.5f, loop: false, new AnimationEvent(1f, "ScaleTime"));
 
         controller.transitions.Add(new AnimatorTransition(AnimNames.Kame, AnimNames.Movement, 1f));
         controller.transitions.Add(new AnimatorTransition(AnimNames.Revive, AnimNames.Movement, 1f));
         controller.transitions.Add(new AnimatorTransition(AnimNames.Rage, AnimNames.Movement, 1f));
         return controller;
     }
-
-    private static void Add(AnimatorController controller, string state, float length, bool loop, params AnimationEvent[] events) =>
-        controller.states.Add(new AnimatorState(state, new AnimationClip(state, length, loop, events)));
 }
