@@ -1,5 +1,6 @@
 using System.Numerics;
 using CloneGym.Engine.Maths;
+using CloneGym.Engine.UI;
 
 namespace CloneGym.Engine.Core;
 
@@ -174,7 +175,9 @@ public class Transform : Component
 
         MarkDirty();
         gameObject.ForgetActivation();
-        HierarchyChanged();
+
+        // A rectangle moved to another parent is placed in it by the next layout pass.
+        UiSystem.LayoutChangedInCurrent();
         gameObject.OnHierarchyActivationMaybeChanged(wasActive);
     }
 
@@ -285,7 +288,7 @@ public class Transform : Component
         _children.Add(child);
         child.MarkDirty();
         child.gameObject.ForgetActivation();
-        HierarchyChanged();
+        UiSystem.LayoutChangedInCurrent();
     }
 
     internal void DetachRaw()
@@ -294,16 +297,7 @@ public class Transform : Component
         _parent = null;
         MarkDirty();
         gameObject.ForgetActivation();
-        HierarchyChanged();
-    }
-
-    // A rectangle moved to another parent is placed in it by the next layout pass.
-    private static void HierarchyChanged()
-    {
-        if (Runtime.HasCurrent)
-        {
-            Runtime.Current.Ui.LayoutChanged();
-        }
+        UiSystem.LayoutChangedInCurrent();
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;

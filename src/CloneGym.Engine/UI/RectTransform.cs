@@ -68,7 +68,7 @@ public sealed class RectTransform : Component
         set
         {
             _anchoredPosition = value;
-            LayoutChanged();
+            UiSystem.LayoutChangedInCurrent();
             if (RectLayout.ParentOf(this) is { } parent)
             {
                 PlaceIn(parent, parent.rect, adopt: false);
@@ -220,7 +220,7 @@ public sealed class RectTransform : Component
     /// waking) takes its place, and its branch's, at once.</summary>
     protected internal override void OnEnable()
     {
-        LayoutChanged();
+        UiSystem.LayoutChangedInCurrent();
         if (RectLayout.ParentOf(this) is not { } parent)
         {
             return;
@@ -258,7 +258,7 @@ public sealed class RectTransform : Component
 
     private void Relayout()
     {
-        LayoutChanged();
+        UiSystem.LayoutChangedInCurrent();
         if (RectLayout.ParentOf(this) is not { } parent)
         {
             return;
@@ -269,14 +269,6 @@ public sealed class RectTransform : Component
         var own = LocalRect(SizeIn(parentRect.size));
         LaidOutRect = own;
         RectLayout.PlaceChildren(transform, this, own);
-    }
-
-    private static void LayoutChanged()
-    {
-        if (Runtime.HasCurrent)
-        {
-            Runtime.Current.Ui.LayoutChanged();
-        }
     }
 
     private void Corners(Rect local, Span<Vector3> corners)

@@ -24,6 +24,15 @@ public sealed class UiSystem
 
     internal void LayoutChanged() => LayoutVersion++;
 
+    /// <summary>Tells the current runtime's UI, if there is one, that a rectangle's place may have changed.</summary>
+    internal static void LayoutChangedInCurrent()
+    {
+        if (Runtime.HasCurrent)
+        {
+            Runtime.Current.Ui.LayoutChanged();
+        }
+    }
+
     public void Process()
     {
         var runtime = Runtime.Current;
