@@ -56,12 +56,7 @@ internal sealed class ActivationRules(Runtime runtime, StartQueue starts, Func<b
                 }
                 else if (component.IsSwitchedOn)
                 {
-                    if (!component.Started)
-                    {
-                        starts.MayRun();
-                    }
-
-                    component.OnEnable();
+                    Enable(component);
                 }
             }
             else if (component.Awoken)
@@ -95,18 +90,24 @@ internal sealed class ActivationRules(Runtime runtime, StartQueue starts, Func<b
             }
             else
             {
-                if (!behaviour.Started)
-                {
-                    starts.MayRun();
-                }
-
-                behaviour.OnEnable();
+                Enable(behaviour);
             }
         }
         else if (behaviour.Awoken)
         {
             behaviour.OnDisable();
         }
+    }
+
+    // One that has yet to start comes to run: the start list has something to do next frame.
+    private void Enable(Component component)
+    {
+        if (!component.Started)
+        {
+            starts.MayRun();
+        }
+
+        component.OnEnable();
     }
 
     private static void CollectAffected(GameObject node, List<GameObject> nodes)
