@@ -46,11 +46,10 @@ public sealed class GameWindow : IDisposable
         _autoPlayer = options.Autoplay ? new AutoPlayer(options.Seed ?? 1) : null;
         _costs = new FrameCosts(options.Stats || options.FrameLog is not null);
         _text = new TextPainter(content.Font);
-        var text = _text;
-        _ui = new UiDrawer(text);
-        _notice = new NoticeBanner(session.Notice, text);
-        _ads = new AdOverlay(text);
-        _saveProblem = new SaveProblemBanner(text);
+        _ui = new UiDrawer(_text);
+        _notice = new NoticeBanner(session.Notice, _text);
+        _ads = new AdOverlay(_text);
+        _saveProblem = new SaveProblemBanner(_text);
         _audio = content.Audio;
         _sound = new SoundBridge(_audio);
         _controls = new WindowControls();
