@@ -13,6 +13,8 @@ public sealed class WorldRenderer : IDisposable
     private readonly VertexStaging _staging = new();
     private readonly List<MeshBatch> _batches = [];
     private readonly StaticLayer _static = new();
+    private readonly SceneryCache _cache = new();
+    private readonly SceneryReuse _reuse = new();
     private int _batchIndex;
     private readonly List<DrawItem> _sorted = new(1024);
     private readonly OpaqueOrder _order = new();
@@ -35,27 +37,53 @@ public sealed class WorldRenderer : IDisposable
 
     public FloorTiles Tiles { get; set; } = FloorTiles.Default;
 
-    /// <summary>Clears the frame (colour and depth) and draws the sky seen by
-    /// <paramref name="camera"/>; call first, inside BeginDrawing.</summary>
-    public void DrawSky(WorldCamera camera)
-    {
-        Raylib.ClearBackground(Lighting.SkyHorizon);
-        SkyBackground.Draw(Lighting, camera, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-    }
-
+    /// <summary>Draws the sky and the queue's parts; call first in the frame, inside BeginDrawing,
+    /// as it covers the whole screen. While the view stands still the sky and the scenery come
+    /// from a kept copy and only the moving parts are drawn.</summary>
     public void Draw(RenderQueue queue, WorldCamera camera)
     {
         _batchIndex = 0;
         _eye = camera.Position;
         queue.SortTransparent(camera.Position);
-        Raylib.BeginMode3D(camera.ToRaylib());
-        _shader.ApplyFrame(Lighting, camera.Position, Tiles);
         _static.Update(queue, Meshes, _staging);
         _staging.CullFrom = camera.Position;
-        var viewProjection = camera.ViewProjection(Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var viewProjection = camera.ViewProjection(width / (float)Math.Max(1, height));
+        var plan = width > 0 && height > 0
+            ? _reuse.Next(new SceneryKey(camera, width, height, queue.StaticSignature, Lighting, Tiles))
+            : SceneryPlan.Direct;
+        if (plan == SceneryPlan.Direct)
+        {
+            DrawSky(camera, width, height);
+        }
+        else
+        {
+            if (plan == SceneryPlan.Build)
+            {
+                _cache.Begin(width, height);
+                DrawSky(camera, width, height);
+                Begin3D(camera);
+                foreach (var surface in OpaqueOrder.Surfaces)
+                {
+                    _static.Draw(surface, Meshes, _shader, viewProjection);
+                }
+
+                Raylib.EndMode3D();
+                _cache.End();
+            }
+
+            _cache.CopyToScreen();
+        }
+
+        Begin3D(camera);
         foreach (var surface in OpaqueOrder.Surfaces)
         {
-            _static.Draw(surface, Meshes, _shader, viewProjection);
+            if (plan == SceneryPlan.Direct)
+            {
+                _static.Draw(surface, Meshes, _shader, viewProjection);
+            }
+
             _order.Gather(queue.Opaque, surface, _eye, _sorted);
             DrawAll(_sorted);
         }
@@ -74,8 +102,22 @@ public sealed class WorldRenderer : IDisposable
         }
 
         _static.Dispose();
+        _cache.Dispose();
         Meshes.Dispose();
         _shader.Dispose();
+    }
+
+    /// <summary>Clears colour and depth and paints the sky seen by <paramref name="camera"/>.</summary>
+    private void DrawSky(WorldCamera camera, int width, int height)
+    {
+        Raylib.ClearBackground(Lighting.SkyHorizon);
+        SkyBackground.Draw(Lighting, camera, width, height);
+    }
+
+    private void Begin3D(WorldCamera camera)
+    {
+        Raylib.BeginMode3D(camera.ToRaylib());
+        _shader.ApplyFrame(Lighting, camera.Position, Tiles);
     }
 
     private void DrawAll(IReadOnlyList<DrawItem> items)

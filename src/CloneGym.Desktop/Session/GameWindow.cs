@@ -167,7 +167,6 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         var camera = WorldView.From(Engine.Rendering.Camera.main);
-        _world.DrawSky(camera);
         _queue.Clear();
         _costs.Start();
         _extractor.Fill(_session.Runtime, _queue);

@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace CloneGym.Desktop.Rendering;
+
+/// <summary>
+/// A kept picture of the sky and the scenery, colour and depth, the size of the screen. While the
+/// camera stands still it is copied onto the screen instead of drawing the scenery again, and the
+/// moving parts are drawn over it against its depth, as they would be against the scenery itself.
+/// </summary>
+public sealed partial class SceneryCache : IDisposable
+{
+    private const int ReadFramebuffer = 0x8CA8;
+    private const int DrawFramebuffer = 0x8CA9;
+    private const int ColorAndDepth = 0x4000 | 0x0100;
+
+    private RenderTexture2D _target;
+    private int _width;
+    private int _height;
+
+    /// <summary>Starts drawing into the copy, made anew at this size if it has another; end with <see cref="End"/>.</summary>
+    public void Begin(int width, int height)
+    {
+        if (width != _width || height != _height)
+        {
+            Dispose();
+            _target = LoadTarget(width, height);
+            _width = width;
+            _height = height;
+        }
+
+        Raylib.BeginTextureMode(_target);
+    }
+
+    public void End() => Raylib.EndTextureMode();
+
+    /// <summary>Replaces the screen's colour and depth with the copy's.</summary>
+    public void CopyToScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        BindFramebuffer(ReadFramebuffer, _target.Id);
+        BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ColorAndDepth);
+        Rlgl.DisableFramebuffer();
+    }
+
+    public void Dispose()
+    {
+        if (_width == 0)
+        {
+            return;
+        }
+
+        Raylib.UnloadRenderTexture(_target);
+        _width = 0;
+        _height = 0;
+    }
+
+    // The depth is a 24-bit renderbuffer, as the window's own is, so the two copy into each other.
+    private static unsafe RenderTexture2D LoadTarget(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(width, height, true), Width = width, Height = height };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
+        Rlgl.DisableFramebuffer();
+        return target;
+    }
+
+    [LibraryImport("raylib", EntryPoint = "rlBindFramebuffer")]
+    private static partial void BindFramebuffer(int target, uint framebuffer);
+
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void BlitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+}
