@@ -1,21 +1,29 @@
 namespace CloneGym.Desktop.Ui;
 
 /// <summary>
-/// Places rectangles in a square texture row by row: each row (shelf) as tall as the first
+/// Places rectangles in a texture (square unless a height is given) row by row: each row (shelf) as tall as the first
 /// rectangle put on it, a rectangle going on the first shelf with room and height enough, else on
 /// a new shelf while there is room for one. Nothing is freed singly; <see cref="Reset"/> empties the whole texture.
 /// </summary>
-public sealed class AtlasShelves(int side)
+public sealed class AtlasShelves(int side, int textureHeight)
 {
     private readonly List<(int Y, int Height, int Used)> _shelves = [];
     private int _top;
 
+    public AtlasShelves(int side)
+        : this(side, side)
+    {
+    }
+
+    /// <summary>The texture's width.</summary>
     public int Side { get; } = side;
+
+    public int Height { get; } = textureHeight;
 
     /// <summary>The top-left corner for a <paramref name="width"/> by <paramref name="height"/> rectangle, or null when it no longer fits.</summary>
     public (int X, int Y)? Place(int width, int height)
     {
-        if (width <= 0 || height <= 0 || width > Side || height > Side)
+        if (width <= 0 || height <= 0 || width > Side || height > Height)
         {
             return null;
         }
@@ -31,7 +39,7 @@ public sealed class AtlasShelves(int side)
             }
         }
 
-        if (_top + height <= Side)
+        if (_top + height <= Height)
         {
             _shelves.Add((_top, height, width));
             _top += height;

@@ -33,7 +33,14 @@ public sealed class PictureCache : IDisposable
         }
         """;
 
+    // The scratch is a strip this part of the cache's height: a frame paints a sixteenth of the
+    // cache at most, so one pass nearly always takes it all, for a quarter of the memory. An
+    // eighth made a second pass (which waits for the first copy) several times a minute.
+    private const int StripShare = 4;
+
     private readonly List<(PictureKey Key, PictureSlot Slot)> _paint = [];
+    private readonly List<(int X, int Y)> _stripAt = [];
+    private AtlasShelves _strip = new(1, 1);
     private PictureBook? _book;
     private RenderTexture2D _atlas;
     private RenderTexture2D _scratch;
@@ -68,8 +75,9 @@ public sealed class PictureCache : IDisposable
         {
             Unload();
             _book = new PictureBook(side);
-            _atlas = LoadTarget(side);
-            _scratch = LoadTarget(side);
+            _atlas = LoadTarget(side, side);
+            _scratch = LoadTarget(side, side / StripShare);
+            _strip = new AtlasShelves(side, side / StripShare);
             _unmultiply = Raylib.LoadShaderFromMemory(null, Unmultiply);
             _loaded = true;
         }
@@ -81,40 +89,88 @@ public sealed class PictureCache : IDisposable
         }
 
         Painted += _paint.Count;
+        for (var start = 0; start < _paint.Count;)
+        {
+            var end = LayOutStrip(start, side);
+            PaintPass(start, end);
+            start = end;
+        }
+    }
 
-        // Painted over transparency: colour blends as on the screen, coverage adds up as alpha.
-        // No texture here is ever cleared whole: after a clear the software rasteriser makes every
-        // later frame that reads the texture wait for the whole frame before it. Each slot is
-        // blanked, and later overwritten, by a quad drawn without blending instead.
+    /// <summary>Places pictures from <paramref name="start"/> on in the scratch strip until it is
+    /// full, and gives the end of the run; a picture taller than the strip makes it taller.</summary>
+    private int LayOutStrip(int start, int side)
+    {
+        _strip.Reset();
+        _stripAt.Clear();
+        for (var i = start; i < _paint.Count; i++)
+        {
+            var slot = _paint[i].Slot;
+            if (slot.Height > _strip.Height)
+            {
+                if (i > start)
+                {
+                    break;
+                }
+
+                var height = Math.Min(side, (int)BitOperations.RoundUpToPowerOf2((uint)slot.Height));
+                Raylib.UnloadRenderTexture(_scratch);
+                _scratch = LoadTarget(side, height);
+                _strip = new AtlasShelves(side, height);
+            }
+
+            if (_strip.Place(slot.Width, slot.Height) is not { } at)
+            {
+                break;
+            }
+
+            _stripAt.Add(at);
+        }
+
+        return start + _stripAt.Count;
+    }
+
+    // Pictures are painted over transparency in the scratch strip, where colour blends as on the
+    // screen and coverage adds up as alpha, then copied into their slots without blending, the
+    // colours divided by coverage on the way. No texture here is ever cleared whole: after a clear
+    // the software rasteriser makes every later frame that reads the texture wait for the whole
+    // frame before it. Each place is blanked, and later overwritten, by a quad drawn without
+    // blending instead.
+    private void PaintPass(int start, int end)
+    {
         Raylib.BeginTextureMode(_scratch);
         Overwrite(() =>
         {
-            foreach (var (_, slot) in _paint)
+            for (var i = start; i < end; i++)
             {
-                Raylib.DrawRectangle(slot.X, slot.Y, slot.Width, slot.Height, Color.Blank);
+                var (x, y) = _stripAt[i - start];
+                Raylib.DrawRectangle(x, y, _paint[i].Slot.Width, _paint[i].Slot.Height, Color.Blank);
             }
         });
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (var (key, slot) in _paint)
+        for (var i = start; i < end; i++)
         {
-            Raylib.BeginScissorMode(slot.X, slot.Y, slot.Width, slot.Height);
-            Painter(key, new Vector2(slot.X + key.Pad, slot.Y + key.Pad));
+            var (key, slot) = _paint[i];
+            var (x, y) = _stripAt[i - start];
+            Raylib.BeginScissorMode(x, y, slot.Width, slot.Height);
+            Painter!(key, new Vector2(x + key.Pad, y + key.Pad));
             Raylib.EndScissorMode();
         }
 
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
-        // Copied without blending, the colours divided by coverage on the way.
         Raylib.BeginTextureMode(_atlas);
         Raylib.BeginShaderMode(_unmultiply);
         Overwrite(() =>
         {
-            foreach (var (_, slot) in _paint)
+            for (var i = start; i < end; i++)
             {
+                var slot = _paint[i].Slot;
+                var (x, y) = _stripAt[i - start];
                 var at = new Rectangle(slot.X, slot.Y, slot.Width, slot.Height);
-                Raylib.DrawTexturePro(_scratch.Texture, Source(slot, side), at, Vector2.Zero, 0f, Color.White);
+                Raylib.DrawTexturePro(_scratch.Texture, Source(x, y, slot.Width, slot.Height, _strip.Height), at, Vector2.Zero, 0f, Color.White);
             }
         });
         Raylib.EndShaderMode();
@@ -152,7 +208,7 @@ public sealed class PictureCache : IDisposable
         Hits++;
         var pad = key.Pad;
         var to = new Rectangle(MathF.Floor(at.X) - pad, MathF.Floor(at.Y) - pad, slot.Width, slot.Height);
-        Raylib.DrawTexturePro(_atlas.Texture, Source(slot, _book.Side), to, Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(_atlas.Texture, Source(slot.X, slot.Y, slot.Width, slot.Height, _book.Side), to, Vector2.Zero, 0f, Color.White);
         return true;
     }
 
@@ -164,10 +220,10 @@ public sealed class PictureCache : IDisposable
     public void Dispose() => Unload();
 
     // Render textures are stored bottom row first: the slot is read upside down.
-    private static Rectangle Source(PictureSlot slot, int side) => new(slot.X, side - slot.Y - slot.Height, slot.Width, -slot.Height);
+    private static Rectangle Source(int x, int y, int width, int height, int textureHeight) => new(x, textureHeight - y - height, width, -height);
 
     // A colour target without the depth buffer raylib would add: pictures need none, and it would double the memory.
-    private static RenderTexture2D LoadTarget(int side)
+    private static RenderTexture2D LoadTarget(int width, int height)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         Rlgl.EnableFramebuffer(target.Id);
@@ -175,9 +231,9 @@ public sealed class PictureCache : IDisposable
         {
             target.Texture = new Texture2D
             {
-                Id = Rlgl.LoadTexture(null, side, side, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = side,
-                Height = side,
+                Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+                Width = width,
+                Height = height,
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };

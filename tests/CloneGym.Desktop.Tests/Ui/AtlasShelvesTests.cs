@@ -44,4 +44,17 @@ public sealed class AtlasShelvesTests
 
         Assert.Equal((0, 0), shelves.Place(10, 10));
     }
+
+    [Fact]
+    public void A_strip_refuses_what_is_taller_than_it_and_fills_row_by_row()
+    {
+        var strip = new AtlasShelves(64, 16);
+        Assert.Null(strip.Place(8, 17));
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.Equal((i * 16, 0), strip.Place(16, 16));
+        }
+
+        Assert.Null(strip.Place(16, 16));
+    }
 }
