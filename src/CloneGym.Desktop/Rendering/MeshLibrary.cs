@@ -39,7 +39,7 @@ public sealed unsafe class MeshLibrary : IDisposable
         Raylib.MemFree(_material.Maps);
     }
 
-    private static PrimitiveGeometry? GenerateCoarse(MeshKind kind) => kind switch
+    public static PrimitiveGeometry? GenerateCoarse(MeshKind kind) => kind switch
     {
         MeshKind.Sphere => RoundedShapes.Sphere(6, 10),
         MeshKind.Capsule => RoundedShapes.Capsule(6, 10),

@@ -33,6 +33,9 @@ public sealed class WorldRenderer : IDisposable
 
     public MeshLibrary Meshes { get; }
 
+    /// <summary>How the last frame's sky and scenery were drawn.</summary>
+    public SceneryPlan LastPlan { get; private set; }
+
     public SceneLighting Lighting { get; set; } = SceneLighting.Default;
 
     public FloorTiles Tiles { get; set; } = FloorTiles.Default;
@@ -53,6 +56,7 @@ public sealed class WorldRenderer : IDisposable
         var plan = width > 0 && height > 0
             ? _reuse.Next(new SceneryKey(camera, width, height, queue.StaticSignature, Lighting, Tiles))
             : SceneryPlan.Direct;
+        LastPlan = plan;
         if (plan == SceneryPlan.Direct)
         {
             DrawSky(camera, width, height);

@@ -105,7 +105,7 @@ public sealed class GameWindow : IDisposable
             if (log is not null)
             {
                 _costs.TakeFrame(parts);
-                log.Add(seconds, parts, runtime.Scenes.activeScene?.name ?? "");
+                log.Add(seconds, parts, runtime.Scenes.activeScene?.name ?? "", _world.LastPlan.ToString());
             }
 
             frame++;

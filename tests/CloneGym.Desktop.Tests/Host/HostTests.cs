@@ -44,15 +44,15 @@ public class HostTests
         var output = new StringWriter();
         using (var log = new FrameLog(output, ["Game", "Ui"]))
         {
-            log.Add(0.020, [2.5, 1.5], "HubScene");
-            log.Add(0.010, [4.0, 3.25], "HubScene");
+            log.Add(0.020, [2.5, 1.5], "HubScene", "Direct");
+            log.Add(0.010, [4.0, 3.25], "HubScene", "Reuse");
         }
 
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
-        Assert.Equal("frame,ms,Game,Ui,rest,gen0,gen1,gen2,scene", lines[0]);
+        Assert.Equal("frame,ms,Game,Ui,rest,gen0,gen1,gen2,scene,scenery", lines[0]);
         Assert.StartsWith("0,20.000,2.500,1.500,16.000,", lines[1]);
         Assert.StartsWith("1,10.000,4.000,3.250,2.750,", lines[2]);
-        Assert.EndsWith(",HubScene", lines[2]);
+        Assert.EndsWith(",HubScene,Reuse", lines[2]);
     }
 
     [Theory]
