@@ -18,8 +18,12 @@ public sealed partial class SceneryCache : IDisposable
     private int _width;
     private int _height;
 
-    /// <summary>Starts drawing into the copy, made anew at this size if it has another; end with <see cref="End"/>.</summary>
-    public void Begin(int width, int height)
+    /// <summary>False once the driver could not make the copy's target: the scenery is then always drawn.</summary>
+    public bool Available { get; private set; } = true;
+
+    /// <summary>Starts drawing into the copy, made anew at this size if it has another; end with
+    /// <see cref="End"/>. False, with nothing begun, when the target cannot be made.</summary>
+    public bool TryBegin(int width, int height)
     {
         if (width != _width || height != _height)
         {
@@ -27,9 +31,16 @@ public sealed partial class SceneryCache : IDisposable
             _target = LoadTarget(width, height);
             _width = width;
             _height = height;
+            if (!Rlgl.FramebufferComplete(_target.Id))
+            {
+                Dispose();
+                Available = false;
+                return false;
+            }
         }
 
         Raylib.BeginTextureMode(_target);
+        return true;
     }
 
     public void End() => Raylib.EndTextureMode();

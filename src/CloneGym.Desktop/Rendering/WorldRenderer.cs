@@ -53,9 +53,14 @@ public sealed class WorldRenderer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var viewProjection = camera.ViewProjection(width / (float)Math.Max(1, height));
-        var plan = width > 0 && height > 0
+        var plan = width > 0 && height > 0 && _cache.Available
             ? _reuse.Next(new SceneryKey(camera, width, height, queue.StaticSignature, Lighting, Tiles))
             : SceneryPlan.Direct;
+        if (plan == SceneryPlan.Build && !_cache.TryBegin(width, height))
+        {
+            plan = SceneryPlan.Direct;
+        }
+
         LastPlan = plan;
         if (plan == SceneryPlan.Direct)
         {
@@ -65,7 +70,6 @@ public sealed class WorldRenderer : IDisposable
         {
             if (plan == SceneryPlan.Build)
             {
-                _cache.Begin(width, height);
                 DrawSky(camera, width, height);
                 Begin3D(camera);
                 foreach (var surface in OpaqueOrder.Surfaces)
