@@ -28,7 +28,7 @@ public sealed partial class SceneryCache : IDisposable
         if (width != _width || height != _height)
         {
             Dispose();
-            _target = LoadTarget(width, height);
+            _target = OffscreenTarget.Load(width, height, depth: true);
             _width = width;
             _height = height;
             if (!Rlgl.FramebufferComplete(_target.Id))
@@ -65,26 +65,6 @@ public sealed partial class SceneryCache : IDisposable
         Raylib.UnloadRenderTexture(_target);
         _width = 0;
         _height = 0;
-    }
-
-    // The depth is a 24-bit renderbuffer, as the window's own is, so the two copy into each other.
-    private static unsafe RenderTexture2D LoadTarget(int width, int height)
-    {
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        Rlgl.EnableFramebuffer(target.Id);
-        target.Texture = new Texture2D
-        {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = width,
-            Height = height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        target.Depth = new Texture2D { Id = Rlgl.LoadTextureDepth(width, height, true), Width = width, Height = height };
-        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(target.Id, target.Depth.Id, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        Rlgl.DisableFramebuffer();
-        return target;
     }
 
     [LibraryImport("raylib", EntryPoint = "rlBindFramebuffer")]

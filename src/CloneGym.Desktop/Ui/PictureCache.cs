@@ -1,4 +1,5 @@
 using System.Numerics;
+using CloneGym.Desktop.Rendering;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Ui;
@@ -75,8 +76,8 @@ public sealed class PictureCache : IDisposable
         {
             Unload();
             _book = new PictureBook(side);
-            _atlas = LoadTarget(side, side);
-            _scratch = LoadTarget(side, side / StripShare);
+            _atlas = OffscreenTarget.Load(side, side, depth: false);
+            _scratch = OffscreenTarget.Load(side, side / StripShare, depth: false);
             _strip = new AtlasShelves(side, side / StripShare);
             _unmultiply = Raylib.LoadShaderFromMemory(null, Unmultiply);
             _loaded = true;
@@ -115,7 +116,7 @@ public sealed class PictureCache : IDisposable
 
                 var height = Math.Min(side, (int)BitOperations.RoundUpToPowerOf2((uint)slot.Height));
                 Raylib.UnloadRenderTexture(_scratch);
-                _scratch = LoadTarget(side, height);
+                _scratch = OffscreenTarget.Load(side, height, depth: false);
                 _strip = new AtlasShelves(side, height);
             }
 
@@ -222,27 +223,6 @@ public sealed class PictureCache : IDisposable
     // Render textures are stored bottom row first: the slot is read upside down.
     private static Rectangle Source(int x, int y, int width, int height, int textureHeight) => new(x, textureHeight - y - height, width, -height);
 
-    // A colour target without the depth buffer raylib would add: pictures need none, and it would double the memory.
-    private static RenderTexture2D LoadTarget(int width, int height)
-    {
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        Rlgl.EnableFramebuffer(target.Id);
-        unsafe
-        {
-            target.Texture = new Texture2D
-            {
-                Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
-                Width = width,
-                Height = height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-        }
-
-        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.DisableFramebuffer();
-        return target;
-    }
 
     private void Unload()
     {
