@@ -58,48 +58,54 @@ public sealed class WorldRenderer : IDisposable
             : SceneryPlan.Direct;
         if (plan == SceneryPlan.Build && !_cache.TryBegin(width, height))
         {
+            // Drawn straight to the screen, this frame and from now on.
             plan = SceneryPlan.Direct;
         }
 
         LastPlan = plan;
-        if (plan == SceneryPlan.Direct)
+
+        // Opaque parts hide whatever lies behind them, so they are drawn unblended: blending
+        // would have the rasteriser read every pixel back only to keep none of it.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        if (plan == SceneryPlan.Reuse)
         {
-            DrawSky(camera, width, height);
+            _cache.CopyToScreen();
         }
         else
         {
-            if (plan == SceneryPlan.Build)
-            {
-                DrawSky(camera, width, height);
-                Begin3D(camera);
-                foreach (var surface in OpaqueOrder.Surfaces)
-                {
-                    _static.Draw(surface, Meshes, _shader, viewProjection);
-                }
-
-                Raylib.EndMode3D();
-                _cache.End();
-            }
-
-            _cache.CopyToScreen();
-        }
-
-        Begin3D(camera);
-        foreach (var surface in OpaqueOrder.Surfaces)
-        {
-            if (plan == SceneryPlan.Direct)
+            // The whole scenery goes first and is handed over on its own: its pixels, most of
+            // the screen, are filled while the moving parts are still being laid out.
+            DrawSky(camera, width, height);
+            Begin3D(camera);
+            foreach (var surface in OpaqueOrder.Surfaces)
             {
                 _static.Draw(surface, Meshes, _shader, viewProjection);
             }
 
+            Raylib.EndMode3D();
+            if (plan == SceneryPlan.Build)
+            {
+                _cache.End();
+                _cache.CopyToScreen();
+            }
+        }
+
+        DrawSubmission.Submit();
+        Begin3D(camera);
+        foreach (var surface in OpaqueOrder.Surfaces)
+        {
             _order.Gather(queue.Opaque, surface, _eye, _sorted);
             DrawAll(_sorted);
         }
 
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawAll(queue.Transparent);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        DrawSubmission.Submit();
     }
 
     public void Dispose()
