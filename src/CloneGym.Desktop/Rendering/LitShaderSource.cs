@@ -3,9 +3,10 @@ namespace CloneGym.Desktop.Rendering;
 /// <summary>GLSL 330 sources of the world shader: a half-Lambert sun with a hemisphere ambient
 /// and a faint rim, per-vertex colour and alpha, floor tiles and soft blobs, and distance fog
 /// toward the horizon colour. A software renderer pays for every fragment, so the light and the
-/// rim are worked out per vertex: parts are small and finely cut, and the floor's light is the
-/// same everywhere. The tile pattern and the fog stay per fragment: fog taken at the corners of
-/// the ground's big quads would cover their near middle too.</summary>
+/// rim, and the fog of small parts, are worked out per vertex: parts are small and finely cut,
+/// and the floor's light is the same everywhere. The tile pattern and the fog of the floor and of
+/// wide parts stay per fragment: fog taken at the corners of the ground's big quads would cover
+/// their near middle too.</summary>
 internal static class LitShaderSource
 {
     public const string Vertex = """
@@ -22,10 +23,19 @@ internal static class LitShaderSource
         uniform vec3 ambientGround;
         uniform vec3 viewPos;
         uniform int surface;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
         out vec3 fragWorld;
         out vec3 fragLight;
         out vec3 fragAux;
         out vec4 fragColor;
+
+        vec3 fog(vec3 c, float dist)
+        {
+            if (fogRange.y <= fogRange.x) return c;
+            float f = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            return mix(c, fogColor, f * f);
+        }
 
         void main()
         {
@@ -46,9 +56,13 @@ internal static class LitShaderSource
                 fragLight = amb * 0.55 + sunColor * wrap * 0.62;
                 if (surface == 0)
                 {
-                    // The rim of small parts; wide ones take it per fragment, the flat floor goes without.
-                    float facing = 1.0 - clamp(dot(n, normalize(viewPos - vertexPosition)), 0.0, 1.0);
-                    fragColor = vec4(tint.rgb * fragLight + vec3(facing * facing * facing * 0.18), tint.a);
+                    // The rim and the fog of small parts; wide ones take them per fragment, the
+                    // flat floor goes without a rim. Across a part this small neither changes
+                    // enough between its corners to show.
+                    vec3 toEye = viewPos - vertexPosition;
+                    float dist = length(toEye);
+                    float facing = 1.0 - clamp(dot(n, toEye / max(dist, 1e-4)), 0.0, 1.0);
+                    fragColor = vec4(fog(tint.rgb * fragLight + vec3(facing * facing * facing * 0.18), dist), tint.a);
                 }
             }
         }
@@ -83,14 +97,9 @@ internal static class LitShaderSource
                 finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.25, 1.0, d)));
                 return;
             }
-            if (surface == 3)
+            if (surface == 3 || surface == 0)
             {
                 finalColor = fragColor;
-                return;
-            }
-            if (surface == 0)
-            {
-                finalColor = vec4(fog(fragColor.rgb), fragColor.a);
                 return;
             }
             if (surface == 4)
