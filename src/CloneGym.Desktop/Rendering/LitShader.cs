@@ -3,74 +3,95 @@ using Raylib_cs;
 
 namespace CloneGym.Desktop.Rendering;
 
-/// <summary>The compiled world shader and its uniform slots. Frame-wide values go in once per
-/// frame; the surface kind only when it changes between draws.</summary>
+/// <summary>The world shader compiled once for each <see cref="SurfaceKind"/>, their uniform
+/// slots, and the material the world is drawn with. Frame-wide values go into every program once
+/// per frame; a draw takes the material of its surface.</summary>
 public sealed class LitShader : IDisposable
 {
-    private readonly int _sunDir;
-    private readonly int _sunColor;
-    private readonly int _ambientSky;
-    private readonly int _ambientGround;
-    private readonly int _viewPos;
-    private readonly int _fogColor;
-    private readonly int _fogRange;
-    private readonly int _surface;
-    private readonly int _tileColor;
-    private readonly int _tileSize;
-    private int _currentSurface = -1;
+    private static readonly string[] UniformNames =
+        ["sunDir", "sunColor", "ambientSky", "ambientGround", "viewPos", "fogColor", "fogRange", "tileColor", "tileSize"];
+
+    private readonly Shader[] _programs;
+    private readonly int[][] _slots;
+    private Material _material;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        if (!Raylib.IsShaderValid(Shader))
+        var surfaces = Enum.GetValues<SurfaceKind>();
+        _programs = new Shader[surfaces.Length];
+        _slots = new int[surfaces.Length][];
+        foreach (var surface in surfaces)
         {
-            throw new InvalidOperationException("The world shader did not compile; see the raylib log above.");
+            var program = Raylib.LoadShaderFromMemory(
+                LitShaderSource.For(LitShaderSource.Vertex, surface), LitShaderSource.For(LitShaderSource.Fragment, surface));
+            if (!Raylib.IsShaderValid(program))
+            {
+                Dispose();
+                throw new InvalidOperationException($"The world shader for {surface} did not compile; see the raylib log above.");
+            }
+
+            _programs[(int)surface] = program;
+            _slots[(int)surface] = Array.ConvertAll(UniformNames, name => Raylib.GetShaderLocation(program, name));
         }
 
-        _sunDir = Raylib.GetShaderLocation(Shader, "sunDir");
-        _sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        _ambientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
-        _ambientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
-        _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        _fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        _fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        _surface = Raylib.GetShaderLocation(Shader, "surface");
-        _tileColor = Raylib.GetShaderLocation(Shader, "tileColor");
-        _tileSize = Raylib.GetShaderLocation(Shader, "tileSize");
+        _material = Raylib.LoadMaterialDefault();
     }
-
-    public Shader Shader { get; }
 
     public void ApplyFrame(SceneLighting lighting, Vector3 viewPosition, FloorTiles tiles)
     {
-        SetVec3(_sunDir, Vector3.Normalize(lighting.SunDirection));
-        SetVec3(_sunColor, ToVector(lighting.SunColor));
-        SetVec3(_ambientSky, ToVector(lighting.AmbientSky));
-        SetVec3(_ambientGround, ToVector(lighting.AmbientGround));
-        SetVec3(_viewPos, viewPosition);
-        SetVec3(_fogColor, ToVector(lighting.SkyHorizon));
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
         var tile = ToVector(tiles.SecondColor);
-        Raylib.SetShaderValue(Shader, _tileColor, new Vector4(tile, 1f), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _tileSize, tiles.Size, ShaderUniformDataType.Float);
-        _currentSurface = -1;
+        for (var i = 0; i < _programs.Length; i++)
+        {
+            var program = _programs[i];
+            var slots = _slots[i];
+            Set(program, slots[0], Vector3.Normalize(lighting.SunDirection), ShaderUniformDataType.Vec3);
+            Set(program, slots[1], ToVector(lighting.SunColor), ShaderUniformDataType.Vec3);
+            Set(program, slots[2], ToVector(lighting.AmbientSky), ShaderUniformDataType.Vec3);
+            Set(program, slots[3], ToVector(lighting.AmbientGround), ShaderUniformDataType.Vec3);
+            Set(program, slots[4], viewPosition, ShaderUniformDataType.Vec3);
+            Set(program, slots[5], ToVector(lighting.SkyHorizon), ShaderUniformDataType.Vec3);
+            Set(program, slots[6], new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
+            Set(program, slots[7], new Vector4(tile, 1f), ShaderUniformDataType.Vec4);
+            Set(program, slots[8], tiles.Size, ShaderUniformDataType.Float);
+        }
     }
 
-    public void UseSurface(SurfaceKind surface)
+    /// <summary>The material that draws <paramref name="surface"/>: the shared maps with that surface's program.</summary>
+    public Material For(SurfaceKind surface)
     {
-        if ((int)surface == _currentSurface)
+        var material = _material;
+        material.Shader = _programs[(int)surface];
+        return material;
+    }
+
+    public unsafe void Dispose()
+    {
+        foreach (var program in _programs)
         {
-            return;
+            if (program.Id != 0)
+            {
+                Raylib.UnloadShader(program);
+            }
         }
 
-        _currentSurface = (int)surface;
-        Raylib.SetShaderValue(Shader, _surface, _currentSurface, ShaderUniformDataType.Int);
+        Array.Clear(_programs);
+        if (_material.Maps != null)
+        {
+            // The material's shader is one of the programs above; only the maps are its own.
+            Raylib.MemFree(_material.Maps);
+            _material.Maps = null;
+        }
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
-
-    private void SetVec3(int location, Vector3 value) =>
-        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private static void Set<T>(Shader program, int slot, T value, ShaderUniformDataType type)
+        where T : unmanaged
+    {
+        // A program whose pixels never read a value has no slot for it.
+        if (slot >= 0)
+        {
+            Raylib.SetShaderValue(program, slot, value, type);
+        }
+    }
 
     private static Vector3 ToVector(Color c) => new(c.R / 255f, c.G / 255f, c.B / 255f);
 }

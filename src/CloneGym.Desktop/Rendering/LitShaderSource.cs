@@ -6,11 +6,18 @@ namespace CloneGym.Desktop.Rendering;
 /// rim, and the fog of small parts, are worked out per vertex: parts are small and finely cut,
 /// and the floor's light is the same everywhere. The tile pattern and the fog of the floor and of
 /// wide parts stay per fragment: fog taken at the corners of the ground's big quads would cover
-/// their near middle too.</summary>
+/// their near middle too.
+///
+/// Each <see cref="SurfaceKind"/> is compiled on its own, with SURFACE defined to its number, so
+/// every program hands on only the values its pixels read: a software renderer sets up and
+/// interpolates each of them for every triangle and pixel, read or not.</summary>
 internal static class LitShaderSource
 {
+    /// <summary>The source of one stage for one surface kind.</summary>
+    public static string For(string stage, SurfaceKind surface) =>
+        $"#version 330\n#define SURFACE {(int)surface}\n{stage}";
+
     public const string Vertex = """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -22,92 +29,101 @@ internal static class LitShaderSource
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 viewPos;
-        uniform int surface;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        out vec4 fragColor;
+        #if SURFACE == 2 || SURFACE == 4
         out vec3 fragWorld;
         out vec3 fragLight;
-        out vec3 fragAux;
-        out vec4 fragColor;
-
-        vec3 fog(vec3 c, float dist)
-        {
-            if (fogRange.y <= fogRange.x) return c;
-            float f = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            return mix(c, fogColor, f * f);
-        }
+        #endif
+        #if SURFACE == 4
+        out vec3 fragNormal;
+        #endif
+        #if SURFACE == 1
+        out vec2 fragUv;
+        #endif
 
         void main()
         {
             // Every part reaches the shader already in world space with unit normals, so the model
             // matrix is the identity and the vertex stage, which runs on the drawing thread, skips it.
             vec4 tint = colDiffuse * vertexColor;
-            fragWorld = vertexPosition;
-            // The blob's texture coordinates, or a wide part's normal for its rim.
-            fragAux = surface == 4 ? vertexNormal : vec3(vertexTexCoord, 0.0);
-            fragColor = tint;
-            fragLight = vec3(1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-            if (surface != 1 && surface != 3)
+        #if SURFACE == 1 || SURFACE == 3
+            fragColor = tint;
+        #if SURFACE == 1
+            fragUv = vertexTexCoord;
+        #endif
+        #else
+            vec3 n = vertexNormal;
+            float wrap = clamp(dot(n, -sunDir) * 0.6 + 0.4, 0.0, 1.0);
+            vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 light = amb * 0.55 + sunColor * wrap * 0.62;
+        #if SURFACE == 0
+            // The rim and the fog of small parts; wide ones take them per fragment, the flat
+            // floor goes without a rim. Across a part this small neither changes enough between
+            // its corners to show.
+            vec3 toEye = viewPos - vertexPosition;
+            float dist = length(toEye);
+            float facing = 1.0 - clamp(dot(n, toEye / max(dist, 1e-4)), 0.0, 1.0);
+            vec3 c = tint.rgb * light + vec3(facing * facing * facing * 0.18);
+            if (fogRange.y > fogRange.x)
             {
-                vec3 n = vertexNormal;
-                float wrap = clamp(dot(n, -sunDir) * 0.6 + 0.4, 0.0, 1.0);
-                vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                fragLight = amb * 0.55 + sunColor * wrap * 0.62;
-                if (surface == 0)
-                {
-                    // The rim and the fog of small parts; wide ones take them per fragment, the
-                    // flat floor goes without a rim. Across a part this small neither changes
-                    // enough between its corners to show.
-                    vec3 toEye = viewPos - vertexPosition;
-                    float dist = length(toEye);
-                    float facing = 1.0 - clamp(dot(n, toEye / max(dist, 1e-4)), 0.0, 1.0);
-                    fragColor = vec4(fog(tint.rgb * fragLight + vec3(facing * facing * facing * 0.18), dist), tint.a);
-                }
+                float f = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+                c = mix(c, fogColor, f * f);
             }
+            fragColor = vec4(c, tint.a);
+        #else
+            fragColor = tint;
+            fragWorld = vertexPosition;
+            fragLight = light;
+        #if SURFACE == 4
+            fragNormal = vertexNormal;
+        #endif
+        #endif
+        #endif
         }
         """;
 
     public const string Fragment = """
-        #version 330
+        in vec4 fragColor;
+        #if SURFACE == 2 || SURFACE == 4
         in vec3 fragWorld;
         in vec3 fragLight;
-        in vec3 fragAux;
-        in vec4 fragColor;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform int surface;
+        #endif
+        #if SURFACE == 4
+        in vec3 fragNormal;
+        #endif
+        #if SURFACE == 1
+        in vec2 fragUv;
+        #endif
+        #if SURFACE == 2
         uniform vec4 tileColor;
         uniform float tileSize;
+        #endif
         out vec4 finalColor;
 
+        #if SURFACE == 2 || SURFACE == 4
         vec3 fog(vec3 c)
         {
             if (fogRange.y <= fogRange.x) return c;
             float f = clamp((distance(viewPos, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             return mix(c, fogColor, f * f);
         }
+        #endif
 
         void main()
         {
-            if (surface == 1)
-            {
-                float d = length(fragAux.xy - vec2(0.5)) * 2.0;
-                finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.25, 1.0, d)));
-                return;
-            }
-            if (surface == 3 || surface == 0)
-            {
-                finalColor = fragColor;
-                return;
-            }
-            if (surface == 4)
-            {
-                float facing = 1.0 - clamp(dot(normalize(fragAux), normalize(viewPos - fragWorld)), 0.0, 1.0);
-                finalColor = vec4(fog(fragColor.rgb * fragLight + vec3(facing * facing * facing * 0.18)), fragColor.a);
-                return;
-            }
+        #if SURFACE == 1
+            float d = length(fragUv - vec2(0.5)) * 2.0;
+            finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.25, 1.0, d)));
+        #elif SURFACE == 4
+            float facing = 1.0 - clamp(dot(normalize(fragNormal), normalize(viewPos - fragWorld)), 0.0, 1.0);
+            finalColor = vec4(fog(fragColor.rgb * fragLight + vec3(facing * facing * facing * 0.18)), fragColor.a);
+        #elif SURFACE == 2
             vec2 cell = fragWorld.xz / tileSize;
             vec2 f = fract(cell);
             float k = mod(floor(cell.x) + floor(cell.y), 2.0);
@@ -115,6 +131,9 @@ internal static class LitShaderSource
             float edge = min(min(f.x, 1.0 - f.x), min(f.y, 1.0 - f.y));
             base *= mix(0.82, 1.0, smoothstep(0.0, 0.035, edge));
             finalColor = vec4(fog(base * fragLight), fragColor.a);
+        #else
+            finalColor = fragColor;
+        #endif
         }
         """;
 }

@@ -3,15 +3,13 @@ using Raylib_cs;
 
 namespace CloneGym.Desktop.Rendering;
 
-/// <summary>Every primitive, generated once when the window is up, in a full and a coarse
-/// version for the batcher, with the material the batches are drawn with.</summary>
-public sealed unsafe class MeshLibrary : IDisposable
+/// <summary>Every primitive, generated once, in a full and a coarse version for the batcher.</summary>
+public sealed class MeshLibrary
 {
     private readonly PrimitiveGeometry[] _geometry;
     private readonly PrimitiveGeometry[] _coarse;
-    private Material _material;
 
-    public MeshLibrary(LitShader shader)
+    public MeshLibrary()
     {
         var kinds = Enum.GetValues<MeshKind>();
         _geometry = new PrimitiveGeometry[kinds.Length];
@@ -21,23 +19,12 @@ public sealed unsafe class MeshLibrary : IDisposable
             _geometry[(int)kind] = Generate(kind);
             _coarse[(int)kind] = GenerateCoarse(kind) ?? _geometry[(int)kind];
         }
-
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader.Shader;
     }
-
-    public Material Material => _material;
 
     public PrimitiveGeometry Geometry(MeshKind kind) => _geometry[(int)kind];
 
     /// <summary>A lighter version for parts that cover only a few pixels (eyes, buttons, bolts).</summary>
     public PrimitiveGeometry CoarseGeometry(MeshKind kind) => _coarse[(int)kind];
-
-    public void Dispose()
-    {
-        // The material's shader belongs to LitShader; only the maps are ours.
-        Raylib.MemFree(_material.Maps);
-    }
 
     public static PrimitiveGeometry? GenerateCoarse(MeshKind kind) => kind switch
     {

@@ -31,7 +31,7 @@ public sealed class StaticLayer : IDisposable
     }
 
     /// <summary>Draws the visible chunks of one surface kind.</summary>
-    public void Draw(SurfaceKind surface, MeshLibrary meshes, LitShader shader, in Matrix4x4 viewProjection)
+    public void Draw(SurfaceKind surface, LitShader shader, in Matrix4x4 viewProjection)
     {
         foreach (var chunk in _chunks)
         {
@@ -40,8 +40,7 @@ public sealed class StaticLayer : IDisposable
                 continue;
             }
 
-            shader.UseSurface(chunk.Surface);
-            chunk.Mesh.Draw(meshes.Material);
+            chunk.Mesh.Draw(shader.For(chunk.Surface));
         }
     }
 

@@ -28,7 +28,7 @@ public sealed class WorldRenderer : IDisposable
     public WorldRenderer()
     {
         _shader = new LitShader();
-        Meshes = new MeshLibrary(_shader);
+        Meshes = new MeshLibrary();
     }
 
     public MeshLibrary Meshes { get; }
@@ -80,7 +80,7 @@ public sealed class WorldRenderer : IDisposable
             Begin3D(camera);
             foreach (var surface in OpaqueOrder.Surfaces)
             {
-                _static.Draw(surface, Meshes, _shader, viewProjection);
+                _static.Draw(surface, _shader, viewProjection);
             }
 
             Raylib.EndMode3D();
@@ -117,7 +117,6 @@ public sealed class WorldRenderer : IDisposable
 
         _static.Dispose();
         _cache.Dispose();
-        Meshes.Dispose();
         _shader.Dispose();
     }
 
@@ -184,8 +183,7 @@ public sealed class WorldRenderer : IDisposable
             return;
         }
 
-        _shader.UseSurface(_batchSurface);
-        Batch.Flush(Meshes.Material);
+        Batch.Flush(_shader.For(_batchSurface));
 
         // Each draw of a frame gets its own buffer: refilling one the GPU is still reading from
         // makes the driver wait for it or copy it.
