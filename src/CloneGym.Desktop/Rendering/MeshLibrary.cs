@@ -1,6 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
-
 namespace CloneGym.Desktop.Rendering;
 
 /// <summary>Every primitive, generated once, in a full and a coarse version for the batcher.</summary>
