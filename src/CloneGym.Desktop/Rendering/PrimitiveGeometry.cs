@@ -9,4 +9,20 @@ public sealed record PrimitiveGeometry(Vector3[] Positions, Vector3[] Normals, V
     public int VertexCount => Positions.Length;
 
     public int IndexCount => Indices.Length;
+
+    /// <summary>Each triangle's unnormalised face normal in the primitive's own space, so the
+    /// batcher can tell which way a triangle faces without moving its corners first.</summary>
+    public Vector3[] FaceNormals { get; } = Faces(Positions, Indices);
+
+    private static Vector3[] Faces(Vector3[] positions, ushort[] indices)
+    {
+        var faces = new Vector3[indices.Length / 3];
+        for (var t = 0; t < faces.Length; t++)
+        {
+            var a = positions[indices[t * 3]];
+            faces[t] = Vector3.Cross(positions[indices[t * 3 + 1]] - a, positions[indices[t * 3 + 2]] - a);
+        }
+
+        return faces;
+    }
 }

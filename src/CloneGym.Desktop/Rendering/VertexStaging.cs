@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Rendering;
@@ -21,6 +22,10 @@ public sealed class VertexStaging
     internal readonly Color[] Colors = new Color[VertexCapacity];
     internal readonly ushort[] Indices = new ushort[IndexCapacity];
 
+    // Where each corner of the part being appended went in the arrays, or -1 while no kept
+    // triangle has used it.
+    private int[] _remap = new int[256];
+
     public int VertexCount { get; private set; }
 
     public int IndexCount { get; private set; }
@@ -34,7 +39,8 @@ public sealed class VertexStaging
 
     /// <summary>Copies one transformed part in; false when it does not fit until the next flush.
     /// With <paramref name="centredUv"/> every vertex takes the middle of the texture instead of
-    /// the mesh's own coordinates.</summary>
+    /// the mesh's own coordinates. With <see cref="CullFrom"/> set, only the triangles facing the
+    /// eye are kept, and only the corners they use are moved and copied.</summary>
     public bool TryAppend(PrimitiveGeometry geometry, in Matrix4x4 world, Color color, bool centredUv = false)
     {
         if (VertexCount + geometry.VertexCount > VertexCapacity || IndexCount + geometry.IndexCount > IndexCapacity)
@@ -43,53 +49,59 @@ public sealed class VertexStaging
         }
 
         var normalMatrix = NormalMatrix(world);
-        var baseVertex = VertexCount;
+        if (CullFrom is not { } eye)
+        {
+            AppendWhole(geometry, world, normalMatrix, color, centredUv);
+            return true;
+        }
+
+        // Which way a triangle faces, seen from the eye, is the same in the part's own space as
+        // in the world, turned over by a mirroring matrix; there it needs no corner moved. A part
+        // squashed flat has no inverse and is tested in the world.
+        var local = Matrix4x4.Invert(world, out var inverse);
+        var localEye = Vector3.Transform(eye, inverse);
+        var mirrored = Determinant(world) < 0f;
+        if (_remap.Length < geometry.VertexCount)
+        {
+            _remap = new int[geometry.VertexCount];
+        }
+
+        var remap = _remap.AsSpan(0, geometry.VertexCount);
+        remap.Fill(-1);
         var positions = geometry.Positions;
-        var normals = geometry.Normals;
-        for (var i = 0; i < positions.Length; i++)
-        {
-            var v = baseVertex + i;
-            Positions[v] = Vector3.Transform(positions[i], world);
-            Normals[v] = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
-            Colors[v] = color;
-        }
-
-        if (centredUv)
-        {
-            Uvs.AsSpan(baseVertex, geometry.VertexCount).Fill(new Vector2(0.5f));
-        }
-        else
-        {
-            Array.Copy(geometry.Uvs, 0, Uvs, baseVertex, geometry.VertexCount);
-        }
         var indices = geometry.Indices;
+        var faces = geometry.FaceNormals;
         var count = IndexCount;
-        if (CullFrom is { } eye)
+        var next = VertexCount;
+        for (var t = 0; t < faces.Length; t++)
         {
-            for (var i = 0; i < indices.Length; i += 3)
+            int a = indices[t * 3], b = indices[t * 3 + 1], c = indices[t * 3 + 2];
+            bool facing;
+            if (local)
             {
-                int a = indices[i] + baseVertex, b = indices[i + 1] + baseVertex, c = indices[i + 2] + baseVertex;
-                var pa = Positions[a];
-                if (Vector3.Dot(Vector3.Cross(Positions[b] - pa, Positions[c] - pa), eye - pa) > 0f)
-                {
-                    Indices[count] = (ushort)a;
-                    Indices[count + 1] = (ushort)b;
-                    Indices[count + 2] = (ushort)c;
-                    count += 3;
-                }
+                var side = Vector3.Dot(faces[t], localEye - positions[a]);
+                facing = mirrored ? side < 0f : side > 0f;
             }
-        }
-        else
-        {
-            for (var i = 0; i < indices.Length; i++)
+            else
             {
-                Indices[count + i] = (ushort)(indices[i] + baseVertex);
+                var pa = Vector3.Transform(positions[a], world);
+                var pb = Vector3.Transform(positions[b], world);
+                var pc = Vector3.Transform(positions[c], world);
+                facing = Vector3.Dot(Vector3.Cross(pb - pa, pc - pa), eye - pa) > 0f;
             }
 
-            count += indices.Length;
+            if (!facing)
+            {
+                continue;
+            }
+
+            Indices[count] = Corner(geometry, a, remap, ref next, world, normalMatrix, color, centredUv);
+            Indices[count + 1] = Corner(geometry, b, remap, ref next, world, normalMatrix, color, centredUv);
+            Indices[count + 2] = Corner(geometry, c, remap, ref next, world, normalMatrix, color, centredUv);
+            count += 3;
         }
 
-        VertexCount += geometry.VertexCount;
+        VertexCount = next;
         IndexCount = count;
         return true;
     }
@@ -149,5 +161,58 @@ public sealed class VertexStaging
         mesh.Indices = (ushort*)Raylib.MemAlloc(sizeof(ushort));
 
         return mesh;
+    }
+
+    private static float Determinant(in Matrix4x4 m) =>
+        Vector3.Dot(new Vector3(m.M11, m.M12, m.M13), Vector3.Cross(new Vector3(m.M21, m.M22, m.M23), new Vector3(m.M31, m.M32, m.M33)));
+
+    private void AppendWhole(PrimitiveGeometry geometry, in Matrix4x4 world, in Matrix4x4 normalMatrix, Color color, bool centredUv)
+    {
+        var baseVertex = VertexCount;
+        var positions = geometry.Positions;
+        var normals = geometry.Normals;
+        for (var i = 0; i < positions.Length; i++)
+        {
+            var v = baseVertex + i;
+            Positions[v] = Vector3.Transform(positions[i], world);
+            Normals[v] = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
+            Colors[v] = color;
+        }
+
+        if (centredUv)
+        {
+            Uvs.AsSpan(baseVertex, geometry.VertexCount).Fill(new Vector2(0.5f));
+        }
+        else
+        {
+            Array.Copy(geometry.Uvs, 0, Uvs, baseVertex, geometry.VertexCount);
+        }
+
+        var indices = geometry.Indices;
+        for (var i = 0; i < indices.Length; i++)
+        {
+            Indices[IndexCount + i] = (ushort)(indices[i] + baseVertex);
+        }
+
+        VertexCount += geometry.VertexCount;
+        IndexCount += indices.Length;
+    }
+
+    /// <summary>The staging index of corner <paramref name="i"/> of the part, moved and copied in
+    /// the first time a kept triangle uses it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ushort Corner(PrimitiveGeometry geometry, int i, Span<int> remap, ref int next, in Matrix4x4 world, in Matrix4x4 normalMatrix, Color color, bool centredUv)
+    {
+        if (remap[i] < 0)
+        {
+            remap[i] = next;
+            Positions[next] = Vector3.Transform(geometry.Positions[i], world);
+            Normals[next] = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
+            Colors[next] = color;
+            Uvs[next] = centredUv ? new Vector2(0.5f) : geometry.Uvs[i];
+            next++;
+        }
+
+        return (ushort)remap[i];
     }
 }

@@ -30,8 +30,9 @@ public class VertexStagingTests
     }
 
     // A unit cube at the origin, seen from outside: one face straight on, two faces from an
-    // edge, three from a corner; from inside every face looks away. Without an eye nothing is
-    // dropped, as kept scenery is seen from everywhere.
+    // edge, three from a corner; from inside every face looks away. Only the corners of the kept
+    // faces are copied, four to a face. Without an eye nothing is dropped, as kept scenery is
+    // seen from everywhere.
     [Theory]
     [InlineData(0f, 0f, -5f, 2)]
     [InlineData(0f, 4f, 0f, 2)]
@@ -43,12 +44,68 @@ public class VertexStagingTests
         var staging = new VertexStaging { CullFrom = new Vector3(x, y, z) };
         Assert.True(staging.TryAppend(MeshLibrary.Generate(MeshKind.Cube), Matrix4x4.Identity, Color.White));
         Assert.Equal(triangles * 3, staging.IndexCount);
-        Assert.Equal(24, staging.VertexCount);
+        Assert.Equal(triangles * 2, staging.VertexCount);
 
         var whole = new VertexStaging();
         whole.TryAppend(MeshLibrary.Generate(MeshKind.Cube), Matrix4x4.Identity, Color.White);
         Assert.Equal(36, whole.IndexCount);
+        Assert.Equal(24, whole.VertexCount);
     }
+
+    public static TheoryData<string, Matrix4x4> Placements() => new()
+    {
+        { "turned and stretched", Matrix4x4.CreateScale(0.3f, 1.4f, 0.6f) * Matrix4x4.CreateFromYawPitchRoll(0.8f, -0.4f, 0.3f) * Matrix4x4.CreateTranslation(1f, 2f, 3f) },
+        { "mirrored", Matrix4x4.CreateScale(-0.5f, 0.5f, 0.5f) * Matrix4x4.CreateFromYawPitchRoll(2.1f, 0.2f, 0f) * Matrix4x4.CreateTranslation(-2f, 1f, 0f) },
+        { "squashed flat", Matrix4x4.CreateScale(1f, 0f, 1f) * Matrix4x4.CreateFromYawPitchRoll(0.5f, 0f, 0.7f) * Matrix4x4.CreateTranslation(0f, 1f, 2f) },
+        { "thin", Matrix4x4.CreateScale(0.02f, 1f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0f, 4f) },
+    };
+
+    // Whatever the part's matrix, the kept triangles are exactly the whole part's triangles that
+    // face the eye in the world, each with the same corners, normals and texture coordinates.
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void Kept_triangles_are_the_whole_parts_front_faces_corner_for_corner(string placement, Matrix4x4 world)
+    {
+        var eye = new Vector3(4f, 6f, -9f);
+        foreach (var kind in (MeshKind[])[MeshKind.Cube, MeshKind.Sphere, MeshKind.Cylinder, MeshKind.RoundedBox])
+        {
+            var geometry = MeshLibrary.Generate(kind);
+            var whole = new VertexStaging();
+            whole.TryAppend(geometry, world, Color.White);
+            var expected = new List<(Vector3, Vector3, Vector2)>();
+            for (var i = 0; i < whole.IndexCount; i += 3)
+            {
+                var pa = whole.Positions[whole.Indices[i]];
+                var face = Vector3.Cross(whole.Positions[whole.Indices[i + 1]] - pa, whole.Positions[whole.Indices[i + 2]] - pa);
+                if (Vector3.Dot(face, eye - pa) > 1e-5f)
+                {
+                    expected.AddRange(Corners(whole, i));
+                }
+            }
+
+            // The part goes in after another, so its corners must be counted on from where that one ended.
+            var culled = new VertexStaging { CullFrom = eye };
+            culled.TryAppend(MeshLibrary.Generate(MeshKind.Cube), Matrix4x4.CreateTranslation(0f, 0f, -3f), Color.Red);
+            var (firstIndex, firstVertex) = (culled.IndexCount, culled.VertexCount);
+            culled.TryAppend(geometry, world, Color.White);
+            var actual = new List<(Vector3, Vector3, Vector2)>();
+            for (var i = firstIndex; i < culled.IndexCount; i += 3)
+            {
+                var pa = culled.Positions[culled.Indices[i]];
+                var face = Vector3.Cross(culled.Positions[culled.Indices[i + 1]] - pa, culled.Positions[culled.Indices[i + 2]] - pa);
+                Assert.True(Vector3.Dot(face, eye - pa) > -1e-5f, $"{placement} {kind}: triangle {(i - firstIndex) / 3} faces away");
+                actual.AddRange(Corners(culled, i));
+            }
+
+            Assert.True(expected.All(actual.Contains), $"{placement} {kind}: a triangle facing the eye is missing");
+            var used = Enumerable.Range(firstIndex, culled.IndexCount - firstIndex).Select(i => (int)culled.Indices[i]).Distinct().ToList();
+            Assert.All(used, v => Assert.InRange(v, firstVertex, culled.VertexCount - 1));
+            Assert.Equal(culled.VertexCount - firstVertex, used.Count);
+        }
+    }
+
+    private static IEnumerable<(Vector3, Vector3, Vector2)> Corners(VertexStaging staging, int first) =>
+        Enumerable.Range(first, 3).Select(i => staging.Indices[i]).Select(v => (staging.Positions[v], staging.Normals[v], staging.Uvs[v]));
 
     [Fact]
     public void Culling_follows_the_moved_part_not_its_unit_mesh()
