@@ -31,7 +31,13 @@ internal static class LitShaderSource
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        #if SURFACE == 0
         out vec4 fragColor;
+        #else
+        // A part has one colour at every corner, and only small parts light it per vertex:
+        // elsewhere it is handed on unblended across the triangle, which costs nothing per pixel.
+        flat out vec4 fragColor;
+        #endif
         #if SURFACE == 2 || SURFACE == 4
         out vec3 fragWorld;
         out vec3 fragLight;
@@ -86,7 +92,11 @@ internal static class LitShaderSource
         """;
 
     public const string Fragment = """
+        #if SURFACE == 0
         in vec4 fragColor;
+        #else
+        flat in vec4 fragColor;
+        #endif
         #if SURFACE == 2 || SURFACE == 4
         in vec3 fragWorld;
         in vec3 fragLight;
