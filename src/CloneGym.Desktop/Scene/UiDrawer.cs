@@ -207,7 +207,15 @@ public sealed class UiDrawer(TextPainter text)
             return;
         }
 
-        Picture(PicturePainter.Key(PictureKind.Sprite, r, sprite!, extra: color.A), r);
+        r = PicturePainter.OnQuarterPixels(r);
+        if (color.A == 255)
+        {
+            Picture(PicturePainter.Key(PictureKind.Sprite, r, sprite!, extra: 255), r);
+        }
+        else
+        {
+            PicturePainter.DrawFading(text, PicturePainter.Key(PictureKind.Sprite, r, sprite!, extra: 255), PicturePainter.Key(PictureKind.Sprite, r, sprite!, extra: color.A), color.A, r);
+        }
     }
 
     private void Picture(in PictureKey key, Rectangle box) => PicturePainter.Draw(text, key, box);
@@ -239,11 +247,23 @@ public sealed class UiDrawer(TextPainter text)
         var scale = _viewer is not null ? _pixelsPerUnit : MathF.Abs(label.transform.lossyScale.Y);
         var size = MathF.Max(6f, label.fontSize * scale);
         var alpha = Math.Clamp(label.color.a, 0f, 1f) * groupAlpha;
+        var style = Style(label, size, scale, alpha);
+        var (x, y) = Align(label.alignment);
+        if (style.Fill.A == 255)
+        {
+            text.Draw(label.text, r, style, x, y);
+        }
+        else
+        {
+            text.DrawFading(label.text, r, Style(label, size, scale, 1f), style, style.Fill.A, x, y);
+        }
+    }
+
+    private static TextStyle Style(Text label, float size, float scale, float alpha)
+    {
         var fill = Colors.ToRaylib(label.color.WithAlpha(1f), alpha);
         var outline = Colors.ToRaylib(label.outlineColor, alpha);
-        var style = new TextStyle(size, fill, outline, label.outlineWidth * scale, label.outlineWidth * scale * 0.8f);
-        var (x, y) = Align(label.alignment);
-        text.Draw(label.text, r, style, x, y);
+        return new TextStyle(size, fill, outline, label.outlineWidth * scale, label.outlineWidth * scale * 0.8f);
     }
 
     private void DrawJoystick(Joystick stick)

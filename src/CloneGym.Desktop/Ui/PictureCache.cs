@@ -190,9 +190,10 @@ public sealed class PictureCache : IDisposable
 
     /// <summary>
     /// Draws the kept copy of <paramref name="key"/> with its box's top-left corner at
-    /// <paramref name="at"/>; false when there is none yet, and the caller draws the picture itself.
+    /// <paramref name="at"/>, see-through at <paramref name="alpha"/>; false when there is none
+    /// yet, and the caller draws the picture itself.
     /// </summary>
-    public bool TryDraw(in PictureKey key, Vector2 at)
+    public bool TryDraw(in PictureKey key, Vector2 at, byte alpha = 255)
     {
         if (_book is null || Painter is null)
         {
@@ -209,7 +210,7 @@ public sealed class PictureCache : IDisposable
         Hits++;
         var pad = key.Pad;
         var to = new Rectangle(MathF.Floor(at.X) - pad, MathF.Floor(at.Y) - pad, slot.Width, slot.Height);
-        Raylib.DrawTexturePro(_atlas.Texture, Source(slot.X, slot.Y, slot.Width, slot.Height, _book.Side), to, Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(_atlas.Texture, Source(slot.X, slot.Y, slot.Width, slot.Height, _book.Side), to, Vector2.Zero, 0f, new Color((byte)255, (byte)255, (byte)255, alpha));
         return true;
     }
 

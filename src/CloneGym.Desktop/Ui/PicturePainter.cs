@@ -55,4 +55,20 @@ public static class PicturePainter
             Paint(text, key, new Vector2(MathF.Floor(box.X), MathF.Floor(box.Y)));
         }
     }
+
+    /// <summary>Draws a picture fading in or out: the kept copy of its <paramref name="opaque"/>
+    /// look, drawn see-through at <paramref name="alpha"/>, so one copy serves every step of the
+    /// fade; until that copy is kept, the <paramref name="faded"/> look is painted afresh.</summary>
+    public static void DrawFading(TextPainter text, in PictureKey opaque, in PictureKey faded, byte alpha, Rectangle box)
+    {
+        if (!text.Pictures.TryDraw(opaque, new Vector2(box.X, box.Y), alpha))
+        {
+            Paint(text, faded, new Vector2(MathF.Floor(box.X), MathF.Floor(box.Y)));
+        }
+    }
+
+    /// <summary><paramref name="box"/> moved to the nearest quarter pixel: an icon gliding across
+    /// the screen then takes one of sixteen kept copies instead of a new one every frame.</summary>
+    public static Rectangle OnQuarterPixels(Rectangle box) =>
+        box with { X = MathF.Round(box.X * 4f) / 4f, Y = MathF.Round(box.Y * 4f) / 4f };
 }

@@ -61,8 +61,7 @@ public sealed class TextPainter
     {
         var size = Measure(text, style.Size);
         var box = new Rectangle(position.X, position.Y, size.X, size.Y);
-        var key = PicturePainter.Key(PictureKind.Text, box, text, style.Size, style.Fill, style.Outline, style.OutlineWidth, style.ShadowOffset);
-        PicturePainter.Draw(this, key, box);
+        PicturePainter.Draw(this, Key(text, box, style), box);
     }
 
     /// <summary>Draws the label's glyphs straight to the target, shadow and outline first.</summary>
@@ -96,4 +95,18 @@ public sealed class TextPainter
         var at = new Vector2(box.X + (box.Width - size.X) * alignX, box.Y + (box.Height - size.Y) * alignY);
         Draw(text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), style);
     }
+
+    /// <summary>Draws a label fading in or out, aligned in <paramref name="box"/>: the kept copy of
+    /// its <paramref name="opaque"/> look at <paramref name="alpha"/>, or the
+    /// <paramref name="faded"/> look painted afresh while there is none.</summary>
+    public void DrawFading(string text, Rectangle box, TextStyle opaque, TextStyle faded, byte alpha, float alignX = 0.5f, float alignY = 0.5f)
+    {
+        var size = Measure(text, opaque.Size);
+        var at = new Vector2(box.X + (box.Width - size.X) * alignX, box.Y + (box.Height - size.Y) * alignY);
+        var place = new Rectangle(MathF.Round(at.X), MathF.Round(at.Y), size.X, size.Y);
+        PicturePainter.DrawFading(this, Key(text, place, opaque), Key(text, place, faded), alpha, place);
+    }
+
+    private static PictureKey Key(string text, Rectangle box, TextStyle style) =>
+        PicturePainter.Key(PictureKind.Text, box, text, style.Size, style.Fill, style.Outline, style.OutlineWidth, style.ShadowOffset);
 }
