@@ -49,6 +49,9 @@ public sealed unsafe class AudioOutput : IDisposable
         }
     }
 
+    /// <summary>An output with no device, for checking what the game asks of it without a sound card.</summary>
+    internal static AudioOutput Silent() => new(false);
+
     /// <summary>Opens the device and starts making the music; never throws over a missing device.</summary>
     public static AudioOutput Open()
     {

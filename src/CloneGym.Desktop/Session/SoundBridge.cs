@@ -39,6 +39,10 @@ public sealed class SoundBridge(AudioOutput output)
     {
         _plays.Clear();
         runtime.Audio.DrainNew(_plays);
+
+        // The window never reads the record of past plays, and kept, each play holds on to its
+        // source: a clone sent back long ago stayed in memory, all its forms and costumes with it.
+        runtime.Audio.ClearHistory();
         foreach (var play in _plays)
         {
             if (play.loop)
