@@ -65,10 +65,12 @@ public sealed class SimGame : IDisposable
         Runtime.Tick(step);
 
         // There is no speaker, but the sounds are taken as the window takes them, so they do
-        // not pile up over a long run.
+        // not pile up over a long run, nor keep the sources of destroyed clones in the heap
+        // the run reports.
         Runtime.Audio.DrainNew(_heard);
         _heard.Clear();
         Runtime.Audio.Stopped.Clear();
+        Runtime.Audio.ClearHistory();
     }
 
     public void Dispose()
