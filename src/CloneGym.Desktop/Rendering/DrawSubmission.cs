@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Rendering;
@@ -10,9 +9,7 @@ namespace CloneGym.Desktop.Rendering;
 /// </summary>
 public static unsafe class DrawSubmission
 {
-    // raylib loads the GL entry points through glad and exports glad's pointers; a raylib that
-    // does not is flushed through the system's GL library, and one without either goes unflushed.
-    private static readonly delegate* unmanaged<void> Flush = FindFlush();
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlEntryPoints.Find("glFlush");
 
     public static void Submit()
     {
@@ -21,22 +18,5 @@ public static unsafe class DrawSubmission
         {
             Flush();
         }
-    }
-
-    private static delegate* unmanaged<void> FindFlush()
-    {
-        if (NativeLibrary.TryLoad("raylib", typeof(DrawSubmission).Assembly, null, out var raylib)
-            && NativeLibrary.TryGetExport(raylib, "glad_glFlush", out var slot)
-            && *(nint*)slot != 0)
-        {
-            return (delegate* unmanaged<void>)*(nint*)slot;
-        }
-
-        var system = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        return NativeLibrary.TryLoad(system, out var gl) && NativeLibrary.TryGetExport(gl, "glFlush", out var flush)
-            ? (delegate* unmanaged<void>)flush
-            : null;
     }
 }

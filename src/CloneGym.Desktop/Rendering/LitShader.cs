@@ -39,19 +39,25 @@ public sealed class LitShader : IDisposable
 
     public void ApplyFrame(SceneLighting lighting, Vector3 viewPosition, FloorTiles tiles)
     {
-        var tile = ToVector(tiles.SecondColor);
+        var sunDir = Vector3.Normalize(lighting.SunDirection);
+        var sunColor = ToVector(lighting.SunColor);
+        var ambientSky = ToVector(lighting.AmbientSky);
+        var ambientGround = ToVector(lighting.AmbientGround);
+        var fogColor = ToVector(lighting.SkyHorizon);
+        var fogRange = new Vector2(lighting.FogStart, lighting.FogEnd);
+        var tileColor = new Vector4(ToVector(tiles.SecondColor), 1f);
         for (var i = 0; i < _programs.Length; i++)
         {
             var program = _programs[i];
             var slots = _slots[i];
-            Set(program, slots[0], Vector3.Normalize(lighting.SunDirection), ShaderUniformDataType.Vec3);
-            Set(program, slots[1], ToVector(lighting.SunColor), ShaderUniformDataType.Vec3);
-            Set(program, slots[2], ToVector(lighting.AmbientSky), ShaderUniformDataType.Vec3);
-            Set(program, slots[3], ToVector(lighting.AmbientGround), ShaderUniformDataType.Vec3);
+            Set(program, slots[0], sunDir, ShaderUniformDataType.Vec3);
+            Set(program, slots[1], sunColor, ShaderUniformDataType.Vec3);
+            Set(program, slots[2], ambientSky, ShaderUniformDataType.Vec3);
+            Set(program, slots[3], ambientGround, ShaderUniformDataType.Vec3);
             Set(program, slots[4], viewPosition, ShaderUniformDataType.Vec3);
-            Set(program, slots[5], ToVector(lighting.SkyHorizon), ShaderUniformDataType.Vec3);
-            Set(program, slots[6], new Vector2(lighting.FogStart, lighting.FogEnd), ShaderUniformDataType.Vec2);
-            Set(program, slots[7], new Vector4(tile, 1f), ShaderUniformDataType.Vec4);
+            Set(program, slots[5], fogColor, ShaderUniformDataType.Vec3);
+            Set(program, slots[6], fogRange, ShaderUniformDataType.Vec2);
+            Set(program, slots[7], tileColor, ShaderUniformDataType.Vec4);
             Set(program, slots[8], tiles.Size, ShaderUniformDataType.Float);
         }
     }

@@ -6,8 +6,8 @@ namespace CloneGym.Desktop.Rendering;
 /// would double the memory of a target that needs none.</summary>
 public static class OffscreenTarget
 {
-    /// <summary>An RGBA colour texture in a framebuffer of its own, with a 24-bit depth
-    /// renderbuffer (the window's own depth format, so the two copy into each other) when asked.</summary>
+    /// <summary>An RGBA colour texture in a framebuffer of its own, with raylib's depth
+    /// renderbuffer when asked, so colour and depth can both be copied onto the screen.</summary>
     public static unsafe RenderTexture2D Load(int width, int height, bool depth)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };

@@ -169,23 +169,9 @@ public sealed class VertexStaging
     private void AppendWhole(PrimitiveGeometry geometry, in Matrix4x4 world, in Matrix4x4 normalMatrix, Color color, bool centredUv)
     {
         var baseVertex = VertexCount;
-        var positions = geometry.Positions;
-        var normals = geometry.Normals;
-        for (var i = 0; i < positions.Length; i++)
+        for (var i = 0; i < geometry.VertexCount; i++)
         {
-            var v = baseVertex + i;
-            Positions[v] = Vector3.Transform(positions[i], world);
-            Normals[v] = Vector3.Normalize(Vector3.TransformNormal(normals[i], normalMatrix));
-            Colors[v] = color;
-        }
-
-        if (centredUv)
-        {
-            Uvs.AsSpan(baseVertex, geometry.VertexCount).Fill(new Vector2(0.5f));
-        }
-        else
-        {
-            Array.Copy(geometry.Uvs, 0, Uvs, baseVertex, geometry.VertexCount);
+            Copy(geometry, i, baseVertex + i, world, normalMatrix, color, centredUv);
         }
 
         var indices = geometry.Indices;
@@ -206,13 +192,20 @@ public sealed class VertexStaging
         if (remap[i] < 0)
         {
             remap[i] = next;
-            Positions[next] = Vector3.Transform(geometry.Positions[i], world);
-            Normals[next] = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
-            Colors[next] = color;
-            Uvs[next] = centredUv ? new Vector2(0.5f) : geometry.Uvs[i];
+            Copy(geometry, i, next, world, normalMatrix, color, centredUv);
             next++;
         }
 
         return (ushort)remap[i];
+    }
+
+    /// <summary>Moves corner <paramref name="i"/> of the part into slot <paramref name="at"/> of the arrays.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Copy(PrimitiveGeometry geometry, int i, int at, in Matrix4x4 world, in Matrix4x4 normalMatrix, Color color, bool centredUv)
+    {
+        Positions[at] = Vector3.Transform(geometry.Positions[i], world);
+        Normals[at] = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
+        Colors[at] = color;
+        Uvs[at] = centredUv ? new Vector2(0.5f) : geometry.Uvs[i];
     }
 }

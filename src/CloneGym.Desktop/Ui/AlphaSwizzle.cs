@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using CloneGym.Desktop.Rendering;
 
 namespace CloneGym.Desktop.Ui;
 
@@ -6,8 +6,8 @@ namespace CloneGym.Desktop.Ui;
 /// Has a one-channel texture read as white with that channel as its alpha, through the GL's own
 /// swizzle: a glyph atlas stored so takes one byte a texel instead of the two of raylib's
 /// grey-and-alpha format, and samples to the same colour. Raylib has no call for it, so the two
-/// GL functions are found in the system's GL library; where they are not, the caller keeps the
-/// two-channel atlas.
+/// GL functions are looked up (<see cref="GlEntryPoints"/>); where they are not found, the caller
+/// keeps the two-channel atlas.
 /// </summary>
 public static unsafe class AlphaSwizzle
 {
@@ -37,18 +37,5 @@ public static unsafe class AlphaSwizzle
         return true;
     }
 
-    private static (nint, nint) Find()
-    {
-        var library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var handle))
-        {
-            return (0, 0);
-        }
-
-        NativeLibrary.TryGetExport(handle, "glBindTexture", out var bind);
-        NativeLibrary.TryGetExport(handle, "glTexParameteriv", out var parameter);
-        return (bind, parameter);
-    }
+    private static (nint, nint) Find() => (GlEntryPoints.Find("glBindTexture"), GlEntryPoints.Find("glTexParameteriv"));
 }
