@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace CloneGym.Desktop.Characters;
 
 /// <summary>One pair of trousers: its colours, whether it covers the shins, how much of the
-/// thigh shorts cover (1 = to the knee), a side stripe, and the shoes that go with it.</summary>
-public sealed record TrouserStyle(Color Main, Color Accent, bool Long, float ThighCover, bool Stripe, Color Shoe)
+/// thigh shorts cover (1 = to the knee), a side stripe, and the shoes that go with it. A value,
+/// so a character's own trouser colour costs no allocation per frame.</summary>
+public readonly record struct TrouserStyle(Color Main, Color Accent, bool Long, float ThighCover, bool Stripe, Color Shoe)
 {
     private static readonly TrouserStyle[] _styles =
     [

@@ -67,14 +67,12 @@ public static unsafe class MouseButtonHook
         }
     }
 
-    /// <summary>Hands over the presses and releases since the last call, oldest first, in window pixels from the top left.</summary>
-    public static void Drain(Action<bool, Vector2> each)
+    /// <summary>Hands over the presses and releases since the last call, oldest first, in window pixels
+    /// from the top left. They replace what <paramref name="into"/> held, so one list serves every frame.</summary>
+    public static void Drain(List<(bool Down, Vector2 At)> into)
     {
-        foreach (var (down, position) in _events)
-        {
-            each(down, position);
-        }
-
+        into.Clear();
+        into.AddRange(_events);
         _events.Clear();
     }
 

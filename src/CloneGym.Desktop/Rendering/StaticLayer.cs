@@ -90,7 +90,7 @@ public sealed class StaticLayer : IDisposable
         {
             var (ax, az) = ChunkOf(a);
             var (bx, bz) = ChunkOf(b);
-            return ax != bx ? ax.CompareTo(bx) : az != bz ? az.CompareTo(bz) : a.Surface.CompareTo(b.Surface);
+            return ax != bx ? ax.CompareTo(bx) : az != bz ? az.CompareTo(bz) : ((int)a.Surface).CompareTo((int)b.Surface);
         });
 
         Chunk? open = null;

@@ -19,18 +19,22 @@ public static class Mirror
     /// <summary>Copies every item of <paramref name="source"/> into <paramref name="target"/>, mirrored.</summary>
     public static void Into(RenderQueue source, RenderQueue target)
     {
-        foreach (var item in source.Opaque)
+        // By index: a foreach over the read-only lists would box an enumerator each frame.
+        for (var i = 0; i < source.Opaque.Count; i++)
         {
+            var item = source.Opaque[i];
             target.Add(item with { World = World(item.World) });
         }
 
-        foreach (var item in source.Transparent)
+        for (var i = 0; i < source.Transparent.Count; i++)
         {
+            var item = source.Transparent[i];
             target.Add(item with { World = World(item.World) });
         }
 
-        foreach (var item in source.Static)
+        for (var i = 0; i < source.Static.Count; i++)
         {
+            var item = source.Static[i];
             target.AddStatic(item with { World = World(item.World) });
         }
     }

@@ -9,14 +9,18 @@ namespace CloneGym.Desktop.Session;
 /// </summary>
 public static class KeyPresses
 {
+    // One list serves every frame: it is read within the frame that drained it.
+    private static readonly List<KeyboardKey> _pressed = [];
+
+    /// <summary>The keys of this frame; the list is emptied and refilled by the next call.</summary>
     public static IReadOnlyList<KeyboardKey> Drain()
     {
-        var pressed = new List<KeyboardKey>();
+        _pressed.Clear();
         for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            pressed.Add((KeyboardKey)key);
+            _pressed.Add((KeyboardKey)key);
         }
 
-        return pressed;
+        return _pressed;
     }
 }

@@ -12,6 +12,9 @@ namespace CloneGym.Desktop.Session;
 /// what is held now, and the presses and releases since the last frame, so quick ones count.</summary>
 public static class PointerFeed
 {
+    // The window's button presses of this frame, in a list kept from frame to frame.
+    private static readonly List<(bool Down, Vector2 At)> _buttons = [];
+
     private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
     [
         (KeyboardKey.A, KeyCode.A),
@@ -48,13 +51,15 @@ public static class PointerFeed
             }
         }
 
-        MouseButtonHook.Drain((down, at) =>
+        MouseButtonHook.Drain(_buttons);
+        foreach (var (down, at) in _buttons)
         {
             if (!gate.Takes(down, at, layout))
             {
                 input.QueuePointer(down, new Vector2(at.X, screenHeight - at.Y));
             }
-        });
+        }
+
         var mouse = Raylib.GetMousePosition();
         input.pointerPosition = new Vector2(mouse.X, screenHeight - mouse.Y);
         input.pointerHeld = toGame && Raylib.IsMouseButtonDown(MouseButton.Left);
