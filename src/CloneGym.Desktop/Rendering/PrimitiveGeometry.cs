@@ -14,6 +14,9 @@ public sealed record PrimitiveGeometry(Vector3[] Positions, Vector3[] Normals, V
     /// batcher can tell which way a triangle faces without moving its corners first.</summary>
     public Vector3[] FaceNormals { get; } = Faces(Positions, Indices);
 
+    /// <summary>How far the farthest corner lies from the primitive's origin.</summary>
+    public float Reach { get; } = Positions.Length == 0 ? 0f : MathF.Sqrt(Positions.Max(p => p.LengthSquared()));
+
     private static Vector3[] Faces(Vector3[] positions, ushort[] indices)
     {
         var faces = new Vector3[indices.Length / 3];

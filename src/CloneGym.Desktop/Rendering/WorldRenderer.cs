@@ -20,6 +20,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly OpaqueOrder _order = new();
     private SurfaceKind _batchSurface;
     private Vector3 _eye;
+    private ViewFrustum _frustum;
 
     /// <summary>Parts smaller than this fraction of their distance to the camera use the coarse
     /// mesh; at that size the facets are a pixel or two.</summary>
@@ -53,6 +54,7 @@ public sealed class WorldRenderer : IDisposable
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         var viewProjection = camera.ViewProjection(width / (float)Math.Max(1, height));
+        _frustum = ViewFrustum.From(viewProjection);
         var plan = width > 0 && height > 0 && _cache.Available
             ? _reuse.Next(new SceneryKey(camera, width, height, queue.StaticSignature, Lighting, Tiles))
             : SceneryPlan.Direct;
@@ -138,6 +140,11 @@ public sealed class WorldRenderer : IDisposable
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            var geometry = IsSmall(item) ? Meshes.CoarseGeometry(item.Mesh) : Meshes.Geometry(item.Mesh);
+            if (!_frustum.Touches(item.Position, ViewFrustum.Reach(item.World, geometry.Reach)))
+            {
+                continue;
+            }
 
             // Unlit parts go through the blob's shading with their texture coordinates at the
             // disc's middle, where a blob is full colour: they look the same, and the effects and
@@ -150,7 +157,6 @@ public sealed class WorldRenderer : IDisposable
                 _batchSurface = surface;
             }
 
-            var geometry = IsSmall(item) ? Meshes.CoarseGeometry(item.Mesh) : Meshes.Geometry(item.Mesh);
             if (!Batch.TryAppend(geometry, item.World, item.Color, unlit))
             {
                 Flush();
