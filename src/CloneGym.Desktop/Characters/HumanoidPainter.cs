@@ -8,6 +8,16 @@ namespace CloneGym.Desktop.Characters;
 /// under it. About fifty meshes a character.</summary>
 public static class HumanoidPainter
 {
+    // A ball around the hips that holds every part and shadow of a character in any motion, body
+    // form and weight; the characters' bounds test paints them all to check it.
+    private const float BoundsCentreHeight = 0.4f;
+    private const float BoundsRadius = 3.6f;
+
+    /// <summary>Where a ball that holds everything <see cref="Paint"/> draws for this character lies,
+    /// so one wholly out of view need not be posed and dressed at all.</summary>
+    public static (Vector3 Centre, float Radius) Bounds(in HumanoidInput input) =>
+        (input.Position + (Vector3.Transform(new Vector3(0f, BoundsCentreHeight, 0f), input.Facing) * input.Scale), BoundsRadius * input.Scale);
+
     /// <param name="alpha">255 for a solid character, less to fade it (invulnerable flicker).</param>
     public static Skeleton Paint(RenderQueue queue, in HumanoidInput input, byte alpha = 255)
     {

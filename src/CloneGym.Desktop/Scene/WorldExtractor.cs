@@ -17,7 +17,10 @@ public sealed class WorldExtractor
     private readonly Dictionary<Animator, int> _heldWeights = [];
     private readonly List<(SkinnedMeshRenderer Body, Animator? Animator)> _bodies = [];
 
-    public void Fill(Runtime runtime, RenderQueue queue)
+    /// <summary>Fills <paramref name="queue"/> with what the scene shows; characters wholly outside
+    /// <paramref name="view"/> (most of the plaza's crowd and the arena's fighters, most frames)
+    /// are left out before they are posed.</summary>
+    public void Fill(Runtime runtime, RenderQueue queue, in ViewFrustum view)
     {
         _scratch.Clear();
         _heldWeights.Clear();
@@ -36,7 +39,8 @@ public sealed class WorldExtractor
         {
             int? held = animator is not null && _heldWeights.TryGetValue(animator, out var model) ? model : null;
             var input = CharacterReader.Read(body, animator, held);
-            if (input.Scale > 0.01f)
+            var (centre, radius) = HumanoidPainter.Bounds(input);
+            if (input.Scale > 0.01f && view.Touches(Mirror.Point(centre), radius))
             {
                 HumanoidPainter.Paint(_scratch, input, CharacterReader.Alpha(body));
             }

@@ -169,7 +169,8 @@ public sealed class GameWindow : IDisposable
         var camera = WorldView.From(Engine.Rendering.Camera.main);
         _queue.Clear();
         _costs.Start();
-        _extractor.Fill(_session.Runtime, _queue);
+        var aspect = Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        _extractor.Fill(_session.Runtime, _queue, ViewFrustum.From(camera.ViewProjection(aspect)));
         _costs.Lap(FramePart.Scene);
         _world.Draw(_queue, camera);
         _costs.Lap(FramePart.World, flush: true);

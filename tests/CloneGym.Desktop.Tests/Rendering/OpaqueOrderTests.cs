@@ -33,4 +33,31 @@ public class OpaqueOrderTests
         Assert.Equal(opaque.Order(), OpaqueOrder.Surfaces.Order());
         Assert.Equal(SurfaceKind.Tiles, OpaqueOrder.Surfaces[^1]);
     }
+
+    // Two parts placed at one point overlap where neither is nearer; whichever is drawn first
+    // shows. If the sort left that to the other parts around them, the overlap would flicker as
+    // characters came into view and left it.
+    [Fact]
+    public void Parts_at_one_point_keep_their_order_whatever_else_is_drawn()
+    {
+        var plate = new DrawItem(MeshKind.Cylinder, Matrix4x4.CreateScale(0.5f, 0.05f, 0.5f) * Matrix4x4.CreateTranslation(1, 1, 5), new Color(60, 170, 90, 255), SurfaceKind.Lit);
+        var otherPlate = plate with { Color = new Color(150, 150, 160, 255) };
+        var crossed = plate with { World = Matrix4x4.CreateRotationY(MathF.PI / 2f) * plate.World };
+        var orders = new HashSet<string>();
+        foreach (var seed in Enumerable.Range(0, 12))
+        {
+            var random = new Random(seed);
+            var others = Enumerable.Range(0, 20 + random.Next(30))
+                .Select(_ => Part(random.NextSingle() * 20f - 10f, SurfaceKind.Lit))
+                .Append(plate).Append(otherPlate).Append(crossed)
+                .OrderBy(_ => random.Next())
+                .ToArray();
+            var into = new List<DrawItem>();
+            new OpaqueOrder().Gather(others, SurfaceKind.Lit, new Vector3(0, 2, -8), into);
+            orders.Add(string.Join(" ", new[] { plate, otherPlate, crossed }.Select(p => into.IndexOf(p)).Order()
+                .Select(i => into[i] == plate ? "plate" : into[i] == otherPlate ? "other" : "crossed")));
+        }
+
+        Assert.Single(orders);
+    }
 }
