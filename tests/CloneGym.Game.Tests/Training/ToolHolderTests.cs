@@ -23,7 +23,7 @@ public sealed class ToolHolderTests
 
     [Theory]
     [MemberData(nameof(Lessons))]
-    public void Each_lesson_shows_its_own_holders_at_the_weight_and_its_fixed_bench(string lesson, string[] weighted, string? fixedHolder, int fixedModel)
+    public void Each_lesson_shows_its_own_holders_at_the_weight_its_fixed_bench_and_nothing_else(string lesson, string[] weighted, string? fixedHolder, int fixedModel)
     {
         using var hub = new TrainingHub();
         var tools = NewHolder(hub);
@@ -44,7 +44,9 @@ public sealed class ToolHolderTests
             }
             else
             {
-                Assert.Equal(5, shown.Length);
+                // No lesson has used it: no bench stands behind a standing lift, and no bar is
+                // held beside the dumbbells.
+                Assert.Empty(shown);
             }
         }
     }

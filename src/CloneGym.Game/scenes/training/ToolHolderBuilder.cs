@@ -24,12 +24,17 @@ public static class ToolHolderBuilder
         return holder;
     }
 
+    // Every model starts hidden: a lesson shows the one it trains with, and a holder no lesson
+    // names keeps showing nothing. Built shown, all five benches stood in one place behind a
+    // clone curling dumbbells, and all five bars were held at once, so the heaviest was drawn.
     private static Transform Holder(string name, string modelName, Transform parent, Action<Transform, int> build)
     {
         var holder = SceneKit.Node(name, parent).transform;
         for (var j = 0; j < Data.WeightModels; j++)
         {
-            build(SceneKit.Node(modelName + j, holder).transform, j);
+            var model = SceneKit.Node(modelName + j, holder);
+            build(model.transform, j);
+            model.SetActive(false);
         }
 
         return holder;
