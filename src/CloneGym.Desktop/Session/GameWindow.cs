@@ -31,6 +31,10 @@ public sealed class GameWindow : IDisposable
     private readonly NoticeBanner _notice;
     private readonly AdOverlay _ads;
     private readonly PointerGate _gate = new();
+
+    // A frame allocates a kilobyte or two: a collection every half minute or so of play, which
+    // keeps ten minutes of play some 10 MB lower (bench/README.md).
+    private readonly GarbageBudget _garbage = new(2 << 20);
     private readonly WindowControls _controls;
     private readonly SaveProblemBanner _saveProblem;
     private readonly StartupPhases _phases;
@@ -97,6 +101,7 @@ public sealed class GameWindow : IDisposable
             Draw(last ? _options.Screenshot : null);
             var seconds = pacer.EndFrame();
             stats.Add(seconds);
+            _garbage.Step();
             if (frame == 0)
             {
                 _phases.Mark("first frame");

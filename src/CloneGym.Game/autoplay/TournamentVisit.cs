@@ -17,6 +17,8 @@ public sealed class TournamentVisit
     private float _tapTimer;
     private float _resultTime;
     private bool _atDoor;
+    private GameManager? _hub;
+    private ShowPopUpFIghting? _zone;
 
     /// <summary>The board showed its end view: there is no fight left to walk to.</summary>
     public bool TournamentWon { get; private set; }
@@ -31,7 +33,9 @@ public sealed class TournamentVisit
             return true;
         }
 
-        if (runtime.Objects.FindAll<LoadScene>().Count > 0)
+        // Only the loading scene has a loading bar; asking the scene's name spares a search of
+        // every component, every frame.
+        if (runtime.Scenes.activeScene?.name == FightingManager.LoadingSceneName)
         {
             return true;
         }
@@ -64,7 +68,7 @@ public sealed class TournamentVisit
 
     private bool Hub(Runtime runtime, PointerHand hand)
     {
-        var zone = runtime.Objects.FindAll<ShowPopUpFIghting>().FirstOrDefault();
+        var zone = Zone(runtime);
         var player = GameManager.instance?.player;
         if (zone is null || player?.joystick is not { } stick)
         {
@@ -100,5 +104,18 @@ public sealed class TournamentVisit
 
         stick.overrideDirection = flat.LengthSquared() < 0.01f ? Vector2.Zero : Vector2.Normalize(flat);
         return true;
+    }
+
+    // The ring is built with its hub: found once per hub instead of searched for every frame.
+    private ShowPopUpFIghting? Zone(Runtime runtime)
+    {
+        var hub = GameManager.instance;
+        if (!ReferenceEquals(hub, _hub))
+        {
+            _hub = hub;
+            _zone = runtime.Objects.FindAll<ShowPopUpFIghting>(includeInactive: true).FirstOrDefault();
+        }
+
+        return _zone is { destroyed: false, gameObject.activeInHierarchy: true } ? _zone : null;
     }
 }
