@@ -7,21 +7,22 @@ public class GarbageBudgetTests
     [Fact]
     public void It_collects_once_the_budget_is_spent_and_then_counts_afresh()
     {
-        var budget = new GarbageBudget(16 << 20);
-        var keep = new List<byte[]>();
+        // The count of allocated bytes is the test's own, so tests running beside it cannot spend the budget.
+        long allocated = 1000;
+        var budget = new GarbageBudget(2 << 20, () => allocated);
+        Assert.False(budget.Step());
+
+        allocated += (2 << 20) - 1;
         Assert.False(budget.Step());
 
         var before = GC.CollectionCount(1);
-        for (var i = 0; i < 300; i++)
-        {
-            keep.Add(new byte[64 * 1024]);
-        }
-
+        allocated += 1;
         Assert.True(budget.Step());
         Assert.True(GC.CollectionCount(1) > before);
 
-        // Right after a collection nothing new is owed.
+        allocated += 1 << 20;
         Assert.False(budget.Step());
-        GC.KeepAlive(keep);
+        allocated += 1 << 20;
+        Assert.True(budget.Step());
     }
 }
