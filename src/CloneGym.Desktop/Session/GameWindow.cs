@@ -21,6 +21,7 @@ public sealed class GameWindow : IDisposable
     private readonly WorldRenderer _world;
     private readonly WorldExtractor _extractor = new();
     private readonly RenderQueue _queue = new();
+    private WorldCamera _camera;
     private readonly PauseWatcher _pause = new();
     private readonly AutoPlayer? _autoPlayer;
     private readonly FrameCosts _costs;
@@ -93,31 +94,44 @@ public sealed class GameWindow : IDisposable
         using var log = _options.FrameLog is { } path ? FrameLog.Create(path, Enum.GetNames<FramePart>()) : null;
         Span<double> parts = stackalloc double[Enum.GetValues<FramePart>().Length];
         var frame = 0;
-        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        var going = !Raylib.WindowShouldClose() && !runtime.QuitRequested;
+        if (going)
         {
-            Poll();
-            Update(pacer);
+            Prepare(pacer);
+        }
+
+        while (going)
+        {
             var last = _options.Frames is int limit && frame + 1 >= limit;
             Draw(last ? _options.Screenshot : null);
+
+            // The software rasteriser is still filling this frame: the next one's input, tick
+            // and scene reading run meanwhile, and this one is shown after them.
+            Raylib.PollInputEvents();
+            if (log is not null)
+            {
+                _costs.TakeFrame(parts);
+            }
+
+            var scene = runtime.Scenes.activeScene?.name ?? "";
+            going = !last && !Raylib.WindowShouldClose() && !runtime.QuitRequested;
+            if (going)
+            {
+                Prepare(pacer);
+                _garbage.Step();
+            }
+
+            Raylib.SwapScreenBuffer();
+            pacer.HoldRate();
             var seconds = pacer.EndFrame();
             stats.Add(seconds);
-            _garbage.Step();
+            log?.Add(seconds, parts, scene, _world.LastPlan.ToString());
             if (frame == 0)
             {
                 _phases.Mark("first frame");
             }
 
-            if (log is not null)
-            {
-                _costs.TakeFrame(parts);
-                log.Add(seconds, parts, runtime.Scenes.activeScene?.name ?? "", _world.LastPlan.ToString());
-            }
-
             frame++;
-            if (last)
-            {
-                break;
-            }
         }
 
         if (_options.Stats)
@@ -156,6 +170,20 @@ public sealed class GameWindow : IDisposable
         _autoPlayer?.Step(runtime);
     }
 
+    /// <summary>Everything the coming frame's drawing needs: input, a tick of the game, and what
+    /// the scene shows, read through its camera.</summary>
+    private void Prepare(FramePacer pacer)
+    {
+        Poll();
+        Update(pacer);
+        _camera = WorldView.From(Engine.Rendering.Camera.main);
+        _queue.Clear();
+        _costs.Start();
+        var aspect = Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight());
+        _extractor.Fill(_session.Runtime, _queue, ViewFrustum.From(_camera.ViewProjection(aspect)));
+        _costs.Lap(FramePart.Scene);
+    }
+
     private void Update(FramePacer pacer)
     {
         var runtime = _session.Runtime;
@@ -167,17 +195,13 @@ public sealed class GameWindow : IDisposable
         _ads.Advance(runtime.Time.unscaledDeltaTime);
     }
 
-    /// <summary>Draws the frame; with a <paramref name="screenshot"/> file, saves it there before it is shown.</summary>
+    /// <summary>Draws the prepared frame and hands it to the driver, to be shown by the caller;
+    /// with a <paramref name="screenshot"/> file, saves it there first.</summary>
     private void Draw(string? screenshot)
     {
         Raylib.BeginDrawing();
-        var camera = WorldView.From(Engine.Rendering.Camera.main);
-        _queue.Clear();
         _costs.Start();
-        var aspect = Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight());
-        _extractor.Fill(_session.Runtime, _queue, ViewFrustum.From(camera.ViewProjection(aspect)));
-        _costs.Lap(FramePart.Scene);
-        _world.Draw(_queue, camera);
+        _world.Draw(_queue, _camera);
         _costs.Lap(FramePart.World, flush: true);
         _ui.Draw(_session.Runtime);
         _costs.Lap(FramePart.Ui, flush: true);
@@ -197,6 +221,6 @@ public sealed class GameWindow : IDisposable
         }
 
         _text.Pictures.EndFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Raylib.EndDrawing();
+        DrawSubmission.Submit();
     }
 }
