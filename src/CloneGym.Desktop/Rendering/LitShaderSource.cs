@@ -38,11 +38,14 @@ internal static class LitShaderSource
         // elsewhere it is handed on unblended across the triangle, which costs nothing per pixel.
         flat out vec4 fragColor;
         #endif
-        #if SURFACE == 2 || SURFACE == 4
+        #if SURFACE == 2
         out vec3 fragWorld;
+        #endif
+        #if SURFACE == 2 || SURFACE == 4
         out vec3 fragLight;
         #endif
         #if SURFACE == 4
+        out vec3 fragToEye;
         out vec3 fragNormal;
         #endif
         #if SURFACE == 1
@@ -81,9 +84,13 @@ internal static class LitShaderSource
             fragColor = vec4(c, tint.a);
         #else
             fragColor = tint;
-            fragWorld = vertexPosition;
             fragLight = light;
-        #if SURFACE == 4
+        #if SURFACE == 2
+            fragWorld = vertexPosition;
+        #else
+            // The way to the eye, not the position: across a triangle it is what the position
+            // would give, and the rim and the fog then share one inverse square root per pixel.
+            fragToEye = viewPos - vertexPosition;
             fragNormal = vertexNormal;
         #endif
         #endif
@@ -97,14 +104,17 @@ internal static class LitShaderSource
         #else
         flat in vec4 fragColor;
         #endif
-        #if SURFACE == 2 || SURFACE == 4
+        #if SURFACE == 2
         in vec3 fragWorld;
-        in vec3 fragLight;
         uniform vec3 viewPos;
+        #endif
+        #if SURFACE == 2 || SURFACE == 4
+        in vec3 fragLight;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         #endif
         #if SURFACE == 4
+        in vec3 fragToEye;
         in vec3 fragNormal;
         #endif
         #if SURFACE == 1
@@ -117,10 +127,10 @@ internal static class LitShaderSource
         out vec4 finalColor;
 
         #if SURFACE == 2 || SURFACE == 4
-        vec3 fog(vec3 c)
+        vec3 fog(vec3 c, float dist)
         {
             if (fogRange.y <= fogRange.x) return c;
-            float f = clamp((distance(viewPos, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            float f = clamp((dist - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             return mix(c, fogColor, f * f);
         }
         #endif
@@ -131,8 +141,10 @@ internal static class LitShaderSource
             float d = length(fragUv - vec2(0.5)) * 2.0;
             finalColor = vec4(fragColor.rgb, fragColor.a * (1.0 - smoothstep(0.25, 1.0, d)));
         #elif SURFACE == 4
-            float facing = 1.0 - clamp(dot(normalize(fragNormal), normalize(viewPos - fragWorld)), 0.0, 1.0);
-            finalColor = vec4(fog(fragColor.rgb * fragLight + vec3(facing * facing * facing * 0.18)), fragColor.a);
+            float d2 = dot(fragToEye, fragToEye);
+            float inv = inversesqrt(d2);
+            float facing = 1.0 - clamp(dot(normalize(fragNormal), fragToEye * inv), 0.0, 1.0);
+            finalColor = vec4(fog(fragColor.rgb * fragLight + vec3(facing * facing * facing * 0.18), d2 * inv), fragColor.a);
         #elif SURFACE == 2
             vec2 cell = fragWorld.xz / tileSize;
             vec2 f = fract(cell);
@@ -140,7 +152,7 @@ internal static class LitShaderSource
             vec3 base = mix(fragColor.rgb, tileColor.rgb, k);
             float edge = min(min(f.x, 1.0 - f.x), min(f.y, 1.0 - f.y));
             base *= mix(0.82, 1.0, smoothstep(0.0, 0.035, edge));
-            finalColor = vec4(fog(base * fragLight), fragColor.a);
+            finalColor = vec4(fog(base * fragLight, distance(viewPos, fragWorld)), fragColor.a);
         #else
             finalColor = fragColor;
         #endif
