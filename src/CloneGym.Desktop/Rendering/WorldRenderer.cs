@@ -53,7 +53,7 @@ public sealed class WorldRenderer : IDisposable
         _staging.CullFrom = camera.Position;
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
-        var viewProjection = camera.ViewProjection(width / (float)Math.Max(1, height));
+        var viewProjection = camera.ViewProjection(width, height);
         _frustum = ViewFrustum.From(viewProjection);
         var plan = width > 0 && height > 0 && _cache.Available
             ? _reuse.Next(new SceneryKey(camera, width, height, queue.StaticSignature, Lighting, Tiles))

@@ -179,8 +179,7 @@ public sealed class GameWindow : IDisposable
         _camera = WorldView.From(Engine.Rendering.Camera.main);
         _queue.Clear();
         _costs.Start();
-        var aspect = Raylib.GetScreenWidth() / (float)Math.Max(1, Raylib.GetScreenHeight());
-        _extractor.Fill(_session.Runtime, _queue, ViewFrustum.From(_camera.ViewProjection(aspect)));
+        _extractor.Fill(_session.Runtime, _queue, ViewFrustum.From(_camera.ViewProjection(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())));
         _costs.Lap(FramePart.Scene);
     }
 
