@@ -3,7 +3,9 @@
 # 30 labels), both drawn at the same size under Xvfb with software OpenGL and both reporting with
 # --stats. The hub trains three clones with coin pop-ups (a save whose player level opens all
 # three arm machines). Hub and probe run in turn, three times at each size, so every ratio is
-# taken in one run on the same machine.
+# taken in one run on the same machine. The hub's run starts with the player walking from the
+# plaza into the arms zone (the camera follows, so the scenery is drawn afresh) before the clones
+# train under a still view: --stats also prints the still and the moving frames apart.
 #   bash bench/hub-frames.sh [FRAMES] [SIZE ...]      e.g. bash bench/hub-frames.sh 900 540x960
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -29,7 +31,7 @@ for size in "${sizes[@]}"; do
     for rep in 1 2 3; do
         save="$(mktemp -d)"
         cp "$three"/save.db* "$save"/
-        hub_out="$(xvfb-run -a -s "$screen" "$game" --frames "$frames" --size "$size" --stats --autoplay --data-dir "$save" 2>/dev/null | grep -E "fps|per frame")"
+        hub_out="$(xvfb-run -a -s "$screen" "$game" --frames "$frames" --size "$size" --stats --autoplay --data-dir "$save" 2>/dev/null | grep -E "fps|per frame|view still")"
         probe_out="$(xvfb-run -a -s "$screen" "$probe" --frames "$frames" --size "$size" 2>/dev/null | grep fps)"
         read -r hub_median hub_p95 <<<"$(figures <<<"$hub_out")"
         read -r probe_median _ <<<"$(figures <<<"$probe_out")"

@@ -124,7 +124,7 @@ public sealed class GameWindow : IDisposable
             Raylib.SwapScreenBuffer();
             pacer.HoldRate();
             var seconds = pacer.EndFrame();
-            stats.Add(seconds);
+            stats.Add(seconds, viewMoved: _world.LastPlan == SceneryPlan.Direct);
             log?.Add(seconds, parts, scene, _world.LastPlan.ToString());
             if (frame == 0)
             {
@@ -137,6 +137,7 @@ public sealed class GameWindow : IDisposable
         if (_options.Stats)
         {
             Console.WriteLine(stats.Summary());
+            Console.WriteLine(stats.ViewSummary());
             Console.WriteLine(_costs.Summary(frame, _queue.Count));
             Console.WriteLine(_text.Pictures.Summary(frame));
             Console.WriteLine(_phases.Summary());

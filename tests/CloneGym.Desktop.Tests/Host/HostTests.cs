@@ -80,4 +80,35 @@ public class HostTests
         Assert.Contains("median 10.00 ms", stats.Summary());
         Assert.Equal(20 / (19 * 0.010 + 0.050), stats.FramesPerSecond, 6);
     }
+
+    [Fact]
+    public void Still_and_moving_frames_are_reported_apart_and_the_warm_up_is_in_neither()
+    {
+        var stats = new FrameStats(warmupFrames: 2);
+        stats.Add(1.0, viewMoved: true);
+        stats.Add(1.0);
+        for (var i = 0; i < 18; i++)
+        {
+            stats.Add(0.004);
+        }
+
+        for (var i = 0; i < 5; i++)
+        {
+            stats.Add(0.007, viewMoved: true);
+        }
+
+        stats.Add(0.009, viewMoved: true);
+
+        // Together the moving frames are the slowest quarter, and the p95 is one of them.
+        Assert.Equal(7.0, stats.Percentile95Milliseconds, 6);
+        Assert.Equal("view still: 18 frames, median 4.00 ms, p95 4.00 ms (1.00x); view moving: 6 frames, median 7.00 ms, p95 9.00 ms (1.29x)", stats.ViewSummary());
+    }
+
+    [Fact]
+    public void A_run_without_moving_frames_says_so()
+    {
+        var stats = new FrameStats(warmupFrames: 0);
+        stats.Add(0.005);
+        Assert.EndsWith("view moving: 0 frames", stats.ViewSummary());
+    }
 }
