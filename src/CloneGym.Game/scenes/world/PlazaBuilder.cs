@@ -12,7 +12,7 @@ public static class PlazaBuilder
         var middle = (min + max) * 0.5f;
         var size = max - min;
 
-        WorldKit.Part("Grass", world, PrimitiveShape.Plane, Palette.Grass, new Vector3(middle.X, -0.03f, middle.Y), new Vector3(260f, 1f, 260f));
+        Grass(world, min, max, middle);
         var ground = WorldKit.Part("Plaza", world, PrimitiveShape.Cube, Palette.Plaza, new Vector3(middle.X, -0.5f, middle.Y), new Vector3(size.X, 1f, size.Y));
         ground.AddComponent<BoxCollider>().walkable = true;
         var material = ground.GetComponent<MeshRenderer>()!.sharedMaterial!;
@@ -22,6 +22,31 @@ public static class PlazaBuilder
         StartPad(world);
         Hedges(world, min, max);
         Fountain(world, new Vector3(0, 0, -12f));
+    }
+
+    /// <summary>How far the grass reaches from the plaza's middle, each way: past the fog.</summary>
+    public const float GrassReach = 130f;
+
+    // Grass to the horizon all round, in four strips that leave out the plaza: there the tiled
+    // floor hides it, and a software renderer would still fill each of those pixels once for the
+    // grass before the floor covers them.
+    private static void Grass(Transform world, Vector2 min, Vector2 max, Vector2 middle)
+    {
+        var low = middle - new Vector2(GrassReach);
+        var high = middle + new Vector2(GrassReach);
+        (Vector2 From, Vector2 To)[] strips =
+        [
+            (low, new(high.X, min.Y)),
+            (new(low.X, max.Y), high),
+            (new(low.X, min.Y), new(min.X, max.Y)),
+            (new(max.X, min.Y), new(high.X, max.Y)),
+        ];
+        foreach (var (from, to) in strips)
+        {
+            var centre = (from + to) * 0.5f;
+            var size = to - from;
+            WorldKit.Part("Grass", world, PrimitiveShape.Plane, Palette.Grass, new Vector3(centre.X, -0.03f, centre.Y), new Vector3(size.X, 1f, size.Y));
+        }
     }
 
     private static void Paths(Transform world)
