@@ -3,6 +3,9 @@ namespace CloneGym.Game.Scenes.World;
 /// <summary>The plaza's ground: grass all around, the tiled plaza, the paths to every area, the start pad, the hedge border and the fountain.</summary>
 public static class PlazaBuilder
 {
+    /// <summary>How far the grass reaches from the plaza's middle, each way: past the fog.</summary>
+    public const float GrassReach = 130f;
+
     private const float PathWidth = 1.8f;
 
     public static void Build(Transform world)
@@ -23,9 +26,6 @@ public static class PlazaBuilder
         Hedges(world, min, max);
         Fountain(world, new Vector3(0, 0, -12f));
     }
-
-    /// <summary>How far the grass reaches from the plaza's middle, each way: past the fog.</summary>
-    public const float GrassReach = 130f;
 
     // Grass to the horizon all round, in four strips that leave out the plaza: there the tiled
     // floor hides it, and a software renderer would still fill each of those pixels once for the
