@@ -201,6 +201,8 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         _costs.Start();
+        _text.Pictures.BeginFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _costs.Lap(FramePart.Ui, flush: true);
         _world.Draw(_queue, _camera);
         _costs.Lap(FramePart.World, flush: true);
         _ui.Draw(_session.Runtime);
@@ -220,7 +222,6 @@ public sealed class GameWindow : IDisposable
             runtime.Log.Write($"screenshot {ScreenCapture.Save(WindowControls.ScreenshotPath(_session.Folder, runtime.Clock.Now))}");
         }
 
-        _text.Pictures.EndFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         DrawSubmission.Submit();
     }
 }

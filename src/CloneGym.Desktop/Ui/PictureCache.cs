@@ -64,12 +64,14 @@ public sealed class PictureCache : IDisposable
     public long Painted { get; private set; }
 
     /// <summary>
-    /// Picks the texture size for the window and paints what became worth keeping; call once a
-    /// frame, after everything is drawn. The software rasteriser makes a draw that reads a texture
-    /// wait until the drawing into it is done; painted now, the copies are done by the time the
-    /// next frame reads them.
+    /// Picks the texture size for the window and paints what the last frames asked for often
+    /// enough; call once a frame, after the frame before was shown and before anything is drawn.
+    /// Painted at the end of a frame instead, while the software rasteriser was still filling the
+    /// screen, a picture cost that frame a millisecond and made the next frame's first draw wait
+    /// about as long as filling the whole screen takes; painted here it costs only the painting,
+    /// and the copies are done by the time this frame's UI reads them.
     /// </summary>
-    public void EndFrame(int screenWidth, int screenHeight)
+    public void BeginFrame(int screenWidth, int screenHeight)
     {
         var side = Math.Max(screenWidth, screenHeight) > 1024 ? 2048 : 1024;
         if (_book is null || _book.Side != side)
