@@ -7,12 +7,12 @@ namespace CloneGym.Desktop.Ui;
 /// <summary>
 /// Keeps the UI pictures that stay the same from frame to frame (outlined labels, rounded panels,
 /// buttons, icons) painted once in a texture, and draws each as one textured quad instead of the
-/// hundreds of glyphs and triangles it is made of. Pictures are painted at the end of a frame,
-/// for the frames after it, with exactly the draw calls the direct path makes and at the same place
-/// inside a pixel, so the copy is the same picture. They are painted over transparency into a
-/// scratch texture (which leaves colours multiplied by coverage) and copied into the cache with
-/// the colours divided back, so a copy blends onto the screen with the ordinary alpha blending
-/// and batches with everything else.
+/// hundreds of glyphs and triangles it is made of. Pictures are painted at the start of a frame,
+/// before anything else is drawn, with exactly the draw calls the direct path makes and at the
+/// same place inside a pixel, so the copy is the same picture. They are painted over transparency
+/// into a scratch texture (which leaves colours multiplied by coverage) and copied into the cache
+/// with the colours divided back, so a copy blends onto the screen with the ordinary alpha
+/// blending and batches with everything else.
 /// </summary>
 public sealed class PictureCache : IDisposable
 {
