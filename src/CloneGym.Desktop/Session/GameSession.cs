@@ -50,7 +50,7 @@ public sealed class GameSession : IDisposable
         // The tables are read and checked on another thread while the save opens: one waits on
         // the JSON parser, the other on SQLite. A save in use is still the error told first; the
         // tables' own outcome is then of no interest.
-        content ??= ContentLibrary.ForAppFolder();
+        content ??= ContentLibrary.ForAppFolder(MasterDataJson.Default);
         var tables = Task.Run(() => MasterDataRegistry.LoadAll(content));
         var save = SessionSave.Open(folder, clock, log);
         Runtime runtime;

@@ -8,16 +8,19 @@ namespace CloneGym.Engine.Content;
 /// Loads data tables by resource path from a content folder: "MasterData/Data" is
 /// &lt;root&gt;/MasterData/Data.json. Tables are checked when loaded and cached once good, so every
 /// caller of one path shares one object. Anything wrong throws a <see cref="ContentException"/>.
+/// <paramref name="tables"/>, when given, reads the table types it knows from metadata made at
+/// compile time (a natively compiled build has no other way); every other type is read by reflection.
 /// </summary>
-public sealed class ContentLibrary(string root)
+public sealed class ContentLibrary(string root, IJsonTypeInfoResolver? tables = null)
 {
     // Field names in the files are the record field names exactly; a misspelt one is an error
     // rather than a silently zero column.
-    private static readonly JsonSerializerOptions _options = new()
+    private readonly JsonSerializerOptions _options = new()
     {
         IncludeFields = true,
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireMarkedFields } },
+        TypeInfoResolver = (tables is null ? new DefaultJsonTypeInfoResolver() : JsonTypeInfoResolver.Combine(tables, new DefaultJsonTypeInfoResolver()))
+            .WithAddedModifier(RequireMarkedFields),
     };
 
     private readonly Dictionary<(string Path, Type Type), object> _cache = [];
@@ -25,7 +28,7 @@ public sealed class ContentLibrary(string root)
     public string Root => root;
 
     /// <summary>The content folder beside the running program.</summary>
-    public static ContentLibrary ForAppFolder() => new(Path.Combine(AppContext.BaseDirectory, "content"));
+    public static ContentLibrary ForAppFolder(IJsonTypeInfoResolver? tables = null) => new(Path.Combine(AppContext.BaseDirectory, "content"), tables);
 
     /// <summary>The file a resource path reads.</summary>
     public string FileOf(string path) => Path.Combine(root, path + ".json");
@@ -50,7 +53,7 @@ public sealed class ContentLibrary(string root)
         return value;
     }
 
-    private static T Parse<T>(string file, string shown)
+    private T Parse<T>(string file, string shown)
         where T : class
     {
         string text;

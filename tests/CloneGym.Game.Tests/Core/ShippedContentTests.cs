@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using CloneGym.Engine.Content;
 using CloneGym.Game.Core;
 
@@ -6,7 +8,7 @@ namespace CloneGym.Game.Tests.Core;
 /// <summary>The tables the game ships with, read from the content folder beside the tests.</summary>
 public sealed class ShippedContentTests
 {
-    private readonly ContentLibrary _content = ContentLibrary.ForAppFolder();
+    private readonly ContentLibrary _content = ContentLibrary.ForAppFolder(MasterDataJson.Default);
 
     [Fact]
     public void Every_registered_table_loads_and_passes_its_checks()
@@ -18,6 +20,22 @@ public sealed class ShippedContentTests
         foreach (var table in MasterDataRegistry.Tables)
         {
             Assert.IsType(table.Type, table.Load(_content));
+        }
+    }
+
+    // The natively compiled build reads the tables only through the metadata made at compile
+    // time: a table missing from it, or a column it reads differently, would show there alone.
+    [Fact]
+    public void The_compiled_table_readers_read_every_table_as_reflection_does()
+    {
+        var reflected = ContentLibrary.ForAppFolder();
+        var options = new JsonSerializerOptions { IncludeFields = true, TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
+        foreach (var table in MasterDataRegistry.Tables)
+        {
+            Assert.NotNull(MasterDataJson.Default.GetTypeInfo(table.Type));
+            Assert.Equal(
+                JsonSerializer.Serialize(table.Load(reflected), table.Type, options),
+                JsonSerializer.Serialize(table.Load(_content), table.Type, options));
         }
     }
 

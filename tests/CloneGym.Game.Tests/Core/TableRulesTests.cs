@@ -54,7 +54,7 @@ public sealed class TableRulesTests : IDisposable
         Break(json, breakage);
         WriteCopy(table, json.ToJsonString());
 
-        var library = new ContentLibrary(_root);
+        var library = new ContentLibrary(_root, MasterDataJson.Default);
         var error = Assert.Throws<ContentException>(() => MasterDataRegistry.LoadAll(library));
 
         var file = Path.GetFullPath(Path.Combine(_root, "MasterData", table + ".json")).Replace('\\', '/');
@@ -66,7 +66,7 @@ public sealed class TableRulesTests : IDisposable
     {
         WriteCopy("CostumeData", """{"Sheet1": []}""");
 
-        Assert.Empty(new ContentLibrary(_root).Load<CostumeData>(CostumeData.ResourcePath).Sheet1);
+        Assert.Empty(new ContentLibrary(_root, MasterDataJson.Default).Load<CostumeData>(CostumeData.ResourcePath).Sheet1);
     }
 
     public static TheoryData<int, int, string?> BotGroups => new()

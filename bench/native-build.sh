@@ -1,0 +1,9 @@
+#!/usr/bin/env bash
+# Publishes the natively compiled game (no JIT: the README's leanest build) into bench/native and
+# prints the program's path. Needs a C compiler and linker (clang or gcc) besides the .NET SDK.
+#   bash bench/native-build.sh
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=bench/native
+dotnet publish src/CloneGym.Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$out" -v q -nologo >/dev/null
+echo "$out/CloneGym.Desktop"
