@@ -5,5 +5,5 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=bench/native
-dotnet publish src/CloneGym.Desktop -c Release -r linux-x64 -p:PublishAot=true -o "$out" -v q -nologo >/dev/null
+dotnet publish src/CloneGym.Desktop -c Release -p:PublishAot=true -o "$out" -v q -nologo >/dev/null
 echo "$out/CloneGym.Desktop"
