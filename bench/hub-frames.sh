@@ -5,7 +5,8 @@
 # three arm machines). Hub and probe run in turn, three times at each size, so every ratio is
 # taken in one run on the same machine. The hub's run starts with the player walking from the
 # plaza into the arms zone (the camera follows, so the scenery is drawn afresh) before the clones
-# train under a still view: --stats also prints the still and the moving frames apart.
+# train under a still view: --stats also prints the still and the moving frames apart. With
+# NATIVE=1 the hub is the natively compiled build (bench/native-build.sh) instead of the built one.
 #   bash bench/hub-frames.sh [FRAMES] [SIZE ...]      e.g. bash bench/hub-frames.sh 900 540x960
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -16,6 +17,7 @@ sizes=("$@")
 dotnet build -c Release src/CloneGym.Desktop -v q -nologo >/dev/null
 dotnet build -c Release bench/CloneGym.Probe -v q -nologo >/dev/null
 game=src/CloneGym.Desktop/bin/Release/net10.0/CloneGym.Desktop
+[ "${NATIVE:-}" = 1 ] && game="$(bash bench/native-build.sh)"
 probe=bench/CloneGym.Probe/bin/Release/net10.0/CloneGym.Probe
 
 three="$(bash bench/three-clones-save.sh "$game")"
