@@ -17,6 +17,29 @@ public sealed record PrimitiveGeometry(Vector3[] Positions, Vector3[] Normals, V
     /// <summary>How far the farthest corner lies from the primitive's origin.</summary>
     public float Reach { get; } = Positions.Length == 0 ? 0f : MathF.Sqrt(Positions.Max(p => p.LengthSquared()));
 
+    /// <summary>The corner of the primitive's own box with the smallest coordinates.</summary>
+    public Vector3 Min { get; } = Positions.Aggregate(new Vector3(float.MaxValue), Vector3.Min);
+
+    /// <summary>The corner of the primitive's own box with the largest coordinates.</summary>
+    public Vector3 Max { get; } = Positions.Aggregate(new Vector3(float.MinValue), Vector3.Max);
+
+    /// <summary>The box, along the world's axes, that holds the primitive placed by
+    /// <paramref name="world"/>: the eight corners of its own box moved there hold every vertex,
+    /// whatever the turn, stretch or mirroring.</summary>
+    public (Vector3 Min, Vector3 Max) WorldBounds(in Matrix4x4 world)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = Vector3.Transform(new Vector3((i & 1) == 0 ? Min.X : Max.X, (i & 2) == 0 ? Min.Y : Max.Y, (i & 4) == 0 ? Min.Z : Max.Z), world);
+            min = Vector3.Min(min, corner);
+            max = Vector3.Max(max, corner);
+        }
+
+        return (min, max);
+    }
+
     private static Vector3[] Faces(Vector3[] positions, ushort[] indices)
     {
         var faces = new Vector3[indices.Length / 3];

@@ -9,7 +9,11 @@ namespace CloneGym.Desktop.Rendering;
 /// </summary>
 public sealed class StaticLayer : IDisposable
 {
-    private const float ChunkSize = 12f;
+    // A frame that follows the walk sees a small part of the plaza: with chunks twice this size,
+    // and the long paths and walls in one chunk of their own that reached everywhere, seven in ten
+    // of the triangles handed to the driver lay wholly outside the view, and each was still moved
+    // and clipped on the drawing thread.
+    private const float ChunkSize = 6f;
 
     private readonly List<Chunk> _chunks = [];
     private readonly List<Chunk> _spare = [];
@@ -73,9 +77,9 @@ public sealed class StaticLayer : IDisposable
         return true;
     }
 
-    private static (int X, int Z) ChunkOf(in DrawItem item) => item.Size > ChunkSize
-        ? (int.MinValue, int.MinValue)
-        : ((int)MathF.Floor(item.Position.X / ChunkSize), (int)MathF.Floor(item.Position.Z / ChunkSize));
+    // A part joins the chunk its middle stands in, however far it reaches: the chunk's box grows to hold it.
+    private static (int X, int Z) ChunkOf(in DrawItem item) =>
+        ((int)MathF.Floor(item.Position.X / ChunkSize), (int)MathF.Floor(item.Position.Z / ChunkSize));
 
     private void Rebuild(IReadOnlyList<DrawItem> items, MeshLibrary meshes, VertexStaging staging)
     {
@@ -108,9 +112,9 @@ public sealed class StaticLayer : IDisposable
                 staging.TryAppend(geometry, item.World, item.Color);
             }
 
-            var reach = new Vector3(size * 0.75f);
-            open.Min = Vector3.Min(open.Min, item.Position - reach);
-            open.Max = Vector3.Max(open.Max, item.Position + reach);
+            var (min, max) = geometry.WorldBounds(item.World);
+            open.Min = Vector3.Min(open.Min, min);
+            open.Max = Vector3.Max(open.Max, max);
         }
 
         Close(open, staging);
