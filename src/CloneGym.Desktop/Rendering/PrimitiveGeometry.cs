@@ -30,9 +30,9 @@ public sealed record PrimitiveGeometry(Vector3[] Positions, Vector3[] Normals, V
     {
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < BoxCorners.Count; i++)
         {
-            var corner = Vector3.Transform(new Vector3((i & 1) == 0 ? Min.X : Max.X, (i & 2) == 0 ? Min.Y : Max.Y, (i & 4) == 0 ? Min.Z : Max.Z), world);
+            var corner = Vector3.Transform(BoxCorners.Corner(Min, Max, i), world);
             min = Vector3.Min(min, corner);
             max = Vector3.Max(max, corner);
         }

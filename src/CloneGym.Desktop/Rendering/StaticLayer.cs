@@ -54,10 +54,9 @@ public sealed class StaticLayer : IDisposable
     public static bool Visible(Vector3 min, Vector3 max, in Matrix4x4 viewProjection)
     {
         Span<int> outside = stackalloc int[6];
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < BoxCorners.Count; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
-            var c = Vector4.Transform(new Vector4(corner, 1f), viewProjection);
+            var c = Vector4.Transform(new Vector4(BoxCorners.Corner(min, max, i), 1f), viewProjection);
             outside[0] += c.X < -c.W ? 1 : 0;
             outside[1] += c.X > c.W ? 1 : 0;
             outside[2] += c.Y < -c.W ? 1 : 0;
@@ -68,7 +67,7 @@ public sealed class StaticLayer : IDisposable
 
         foreach (var count in outside)
         {
-            if (count == 8)
+            if (count == BoxCorners.Count)
             {
                 return false;
             }
@@ -102,8 +101,7 @@ public sealed class StaticLayer : IDisposable
         {
             // Scenery is seen from the follow view's distance: pieces under a metre and a half across
             // show no facets with the coarse meshes, and their vertices are most of the plaza's.
-            var size = item.Size;
-            var geometry = size < 1.5f ? meshes.CoarseGeometry(item.Mesh) : meshes.Geometry(item.Mesh);
+            var geometry = item.Size < 1.5f ? meshes.CoarseGeometry(item.Mesh) : meshes.Geometry(item.Mesh);
             var key = ChunkOf(item);
             if (open is null || open.Key != key || open.Surface != item.Surface || !staging.TryAppend(geometry, item.World, item.Color))
             {
