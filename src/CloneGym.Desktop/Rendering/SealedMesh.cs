@@ -21,6 +21,8 @@ public readonly unsafe struct SealedMesh : IDisposable
         staging.Clear();
     }
 
+    public int Triangles => _indices / 3;
+
     public void Draw(Material material) => Draw(_mesh, material, _vertices, _indices);
 
     public void Dispose() => Raylib.UnloadMesh(_mesh);

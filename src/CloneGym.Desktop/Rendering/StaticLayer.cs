@@ -15,6 +15,13 @@ public sealed class StaticLayer : IDisposable
     // and clipped on the drawing thread.
     private const float ChunkSize = 6f;
 
+    // A software driver's rasteriser threads start only on what has been handed to them, and at
+    // 1080x1920 they, not the drawing thread, set the pace of a frame that draws the scenery.
+    // Handed over in parts, its first chunks are filled while the drawing thread still moves and
+    // clips the rest: the walk's frames there came out 1-1.5 ms shorter. Much smaller parts cost
+    // more in hand-overs than they win.
+    private const int HandOverTriangles = 4000;
+
     private readonly List<Chunk> _chunks = [];
     private readonly List<Chunk> _spare = [];
     private readonly List<DrawItem> _sorted = [];
@@ -34,18 +41,41 @@ public sealed class StaticLayer : IDisposable
         }
     }
 
-    /// <summary>Draws the visible chunks of one surface kind.</summary>
-    public void Draw(SurfaceKind surface, LitShader shader, in Matrix4x4 viewProjection)
+    /// <summary>Draws the visible chunks, surface by surface in the opaque order, and hands them
+    /// to the driver every few thousand triangles.</summary>
+    public void Draw(LitShader shader, in Matrix4x4 viewProjection)
     {
-        foreach (var chunk in _chunks)
+        var pending = 0;
+        foreach (var surface in OpaqueOrder.Surfaces)
         {
-            if (chunk.Surface != surface || !Visible(chunk.Min, chunk.Max, viewProjection))
+            foreach (var chunk in _chunks)
             {
-                continue;
-            }
+                if (chunk.Surface != surface || !Visible(chunk.Min, chunk.Max, viewProjection))
+                {
+                    continue;
+                }
 
-            chunk.Mesh.Draw(shader.For(chunk.Surface));
+                chunk.Mesh.Draw(shader.For(surface));
+                if (HandOverDue(ref pending, chunk.Mesh.Triangles))
+                {
+                    DrawSubmission.Submit();
+                }
+            }
         }
+    }
+
+    /// <summary>Counts <paramref name="triangles"/> more into <paramref name="pending"/>; true, and
+    /// the count begins again, once a part's worth is waiting.</summary>
+    internal static bool HandOverDue(ref int pending, int triangles)
+    {
+        pending += triangles;
+        if (pending < HandOverTriangles)
+        {
+            return false;
+        }
+
+        pending = 0;
+        return true;
     }
 
     public void Dispose() => DropChunks();

@@ -80,10 +80,7 @@ public sealed class WorldRenderer : IDisposable
             // the screen, are filled while the moving parts are still being laid out.
             DrawSky(camera, width, height);
             Begin3D(camera);
-            foreach (var surface in OpaqueOrder.Surfaces)
-            {
-                _static.Draw(surface, _shader, viewProjection);
-            }
+            _static.Draw(_shader, viewProjection);
 
             Raylib.EndMode3D();
             if (plan == SceneryPlan.Build)

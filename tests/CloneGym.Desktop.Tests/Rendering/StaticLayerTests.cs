@@ -21,6 +21,27 @@ public class StaticLayerTests
         Assert.Equal(visible, StaticLayer.Visible(centre - half, centre + half, Camera.ViewProjection(9f / 16f)));
     }
 
+    // Chunk sizes in triangles, and after which chunks the scenery is handed to the driver.
+    [Theory]
+    [InlineData(new[] { 1000, 2000, 1500, 3000, 500, 4000 }, new[] { 2, 5 })]
+    [InlineData(new[] { 3999, 1, 3999, 2 }, new[] { 1, 3 })]
+    [InlineData(new[] { 9000, 100, 9000 }, new[] { 0, 2 })]
+    [InlineData(new[] { 500, 500, 500 }, new int[0])]
+    public void The_scenery_is_handed_over_once_a_part_of_it_is_waiting(int[] chunks, int[] handedAfter)
+    {
+        var pending = 0;
+        var handed = new List<int>();
+        for (var i = 0; i < chunks.Length; i++)
+        {
+            if (StaticLayer.HandOverDue(ref pending, chunks[i]))
+            {
+                handed.Add(i);
+            }
+        }
+
+        Assert.Equal(handedAfter, handed);
+    }
+
     [Fact]
     public void The_scenery_signature_holds_still_frames_and_changes_with_any_move_or_colour()
     {
