@@ -77,8 +77,8 @@ public sealed class WorldRenderer : IDisposable
         else
         {
             // The whole scenery goes first and is handed over apart from the moving parts, in
-            // parts as it is drawn and then its end: its pixels, most of the screen, are filled
-            // while the moving parts are still being laid out.
+            // parts while it is drawn and once more at its end: its pixels, most of the screen,
+            // are filled while the moving parts are still being laid out.
             DrawSky(camera, width, height);
             Begin3D(camera);
             _static.Draw(_shader, viewProjection);
