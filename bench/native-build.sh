@@ -5,5 +5,6 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=bench/native
-dotnet publish src/CloneGym.Desktop -c Release -p:PublishAot=true -o "$out" -v q -nologo >/dev/null
+# The build's own messages go to stderr, so that a failure is told and stdout is the path alone.
+dotnet publish src/CloneGym.Desktop -c Release -p:PublishAot=true -o "$out" -v q -nologo >&2
 echo "$out/CloneGym.Desktop"
