@@ -118,7 +118,7 @@ public sealed class GameWindow : IDisposable
             if (going)
             {
                 Prepare(pacer);
-                _garbage.Step();
+                _garbage.Step(scene);
             }
 
             Raylib.SwapScreenBuffer();
