@@ -24,8 +24,8 @@ public sealed class GarbageBudget(long bytes, Func<long>? allocated = null)
         {
             // The scene left behind has lived long enough to sit in the oldest generation, which
             // the young collections never reach: over ten minutes and three fights the heap held
-            // twice what was live. Scenes change behind a fade or a loading screen, where the
-            // few milliseconds this takes do not show.
+            // twice what was live. It makes the new scene's first frame 5-15 ms longer, a frame
+            // that is a cut from the scene before anyway.
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             _collectedAt = now;
             return true;
