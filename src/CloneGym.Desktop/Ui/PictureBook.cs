@@ -34,9 +34,13 @@ public sealed class PictureBook
     private int _frame;
     private int _lastWipe = -WipeCooldown;
 
+    /// <summary>Rows along the texture's bottom edge that no picture is put in: they hold the
+    /// white block the UI's shapes are drawn from (see <see cref="ShapesSource"/>).</summary>
+    public const int WhiteRows = 8;
+
     public PictureBook(int side)
     {
-        _shelves = new AtlasShelves(side);
+        _shelves = new AtlasShelves(side, side - WhiteRows);
         // Made once: a lambda over the sets would be a new delegate every frame.
         _offScreen = key => !_missedBefore.Contains(key);
     }

@@ -79,6 +79,7 @@ public sealed class PictureCache : IDisposable
             Unload();
             _book = new PictureBook(side);
             _atlas = OffscreenTarget.Load(side, side, depth: false);
+            PaintWhite(_atlas.Texture);
             _scratch = OffscreenTarget.Load(side, side / StripShare, depth: false);
             _strip = new AtlasShelves(side, side / StripShare);
             _unmultiply = Raylib.LoadShaderFromMemory(null, Unmultiply);
@@ -164,6 +165,8 @@ public sealed class PictureCache : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
 
+        // Shapes must not read the texture being drawn into.
+        ShapesSource.Reset();
         Raylib.BeginTextureMode(_atlas);
         Raylib.BeginShaderMode(_unmultiply);
         Overwrite(() =>
@@ -210,6 +213,7 @@ public sealed class PictureCache : IDisposable
         }
 
         Hits++;
+        ShapesSource.Follow(_atlas.Texture, White);
         var pad = key.Pad;
         var to = new Rectangle(MathF.Floor(at.X) - pad, MathF.Floor(at.Y) - pad, slot.Width, slot.Height);
         Raylib.DrawTexturePro(_atlas.Texture, Source(slot.X, slot.Y, slot.Width, slot.Height, _book.Side), to, Vector2.Zero, 0f, new Color((byte)255, (byte)255, (byte)255, alpha));
@@ -223,6 +227,22 @@ public sealed class PictureCache : IDisposable
 
     public void Dispose() => Unload();
 
+    // The middle of the white block: the book's bottom rows are the texture's first, as render
+    // textures are stored bottom row first.
+    private static Vector2 White => new(PictureBook.WhiteRows / 2, PictureBook.WhiteRows / 2);
+
+    // Fills the rows the book keeps free with white, once, as the texture is made.
+    private static unsafe void PaintWhite(Texture2D atlas)
+    {
+        const int side = PictureBook.WhiteRows;
+        Span<Color> white = stackalloc Color[side * side];
+        white.Fill(Color.White);
+        fixed (Color* texels = white)
+        {
+            Rlgl.UpdateTexture(atlas.Id, 0, 0, side, side, PixelFormat.UncompressedR8G8B8A8, texels);
+        }
+    }
+
     // Render textures are stored bottom row first: the slot is read upside down.
     private static Rectangle Source(int x, int y, int width, int height, int textureHeight) => new(x, textureHeight - y - height, width, -height);
 
@@ -234,6 +254,7 @@ public sealed class PictureCache : IDisposable
             return;
         }
 
+        ShapesSource.Reset();
         Raylib.UnloadRenderTexture(_atlas);
         Raylib.UnloadRenderTexture(_scratch);
         Raylib.UnloadShader(_unmultiply);

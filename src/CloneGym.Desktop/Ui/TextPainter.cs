@@ -67,6 +67,11 @@ public sealed class TextPainter
     /// <summary>Draws the label's glyphs straight to the target, shadow and outline first.</summary>
     public void DrawDirect(string text, Vector2 position, TextStyle style)
     {
+        if (Font.White is { } white)
+        {
+            ShapesSource.Follow(Font.Font.Texture, white);
+        }
+
         var spacing = Spacing(style.Size);
         var small = style.Size < SmallText;
         if (style.ShadowOffset > 0f && !small)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace CloneGym.Desktop.Ui;
@@ -12,16 +13,29 @@ public sealed class UiFont : IDisposable
     // Raylib's own spacing between glyphs in the atlas, so that filtering never bleeds a neighbour in.
     private const int GlyphPadding = 4;
 
+    // The white block shapes are drawn from (see ShapesSource) sits in the atlas's bottom-right
+    // corner, which the glyphs packed from the top-left leave empty, this far from any glyph: text
+    // would have to be drawn at 3 px for its mipmaps to reach that far. Sixteen texels on a
+    // sixteen-texel grid, it stays whole at every mipmap level up to the fourth.
+    private const int WhiteClearance = 64;
+    private const int WhiteSide = 16;
+    private const int RaylibWhite = 3;
+
     private readonly bool _owned;
 
-    private UiFont(Font font, string source, bool owned)
+    private UiFont(Font font, string source, bool owned, Vector2? white = null)
     {
         Font = font;
         Source = source;
         _owned = owned;
+        White = white;
     }
 
     public Font Font { get; }
+
+    /// <summary>The middle of a white block in the atlas that shapes can be drawn from, in
+    /// texels; null where the atlas had no room for one.</summary>
+    public Vector2? White { get; }
 
     /// <summary>The file the glyphs came from, or "raylib default".</summary>
     public string Source { get; }
@@ -58,7 +72,7 @@ public sealed class UiFont : IDisposable
             {
                 var bytes = File.ReadAllBytes(path);
                 var codepoints = Codepoints();
-                var font = Rasterise(bytes, codepoints);
+                var (font, white) = Rasterise(bytes, codepoints);
                 if (Raylib.IsFontValid(font) && font.GlyphCount >= codepoints.Length / 2 && font.BaseSize == AtlasSize)
                 {
                     var texture = font.Texture;
@@ -66,7 +80,7 @@ public sealed class UiFont : IDisposable
                     font.Texture = texture;
                     Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                     FreeGlyphImages(font);
-                    return new UiFont(font, path, owned: true);
+                    return new UiFont(font, path, owned: true, white);
                 }
 
                 Raylib.UnloadFont(font);
@@ -84,7 +98,7 @@ public sealed class UiFont : IDisposable
 
     /// <summary>What raylib's own loading from memory does, but with the atlas uploaded as
     /// <see cref="Upload"/> says; the glyphs are packed the same, so text is placed the same.</summary>
-    private static unsafe Font Rasterise(byte[] bytes, int[] codepoints)
+    private static unsafe (Font Font, Vector2? White) Rasterise(byte[] bytes, int[] codepoints)
     {
         GlyphInfo* glyphs;
         fixed (byte* data = bytes)
@@ -100,6 +114,9 @@ public sealed class UiFont : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        var white = atlas.Format == PixelFormat.UncompressedGrayAlpha
+            ? PlaceWhite(new Span<byte>(atlas.Data, atlas.Width * atlas.Height * 2), atlas.Width, atlas.Height)
+            : null;
         var font = new Font
         {
             BaseSize = AtlasSize,
@@ -110,7 +127,42 @@ public sealed class UiFont : IDisposable
             Texture = Upload(atlas),
         };
         Raylib.UnloadImage(atlas);
-        return font;
+        return (font, white);
+    }
+
+    /// <summary>Makes a white block in the bottom-right corner of a grey-and-alpha atlas when no
+    /// glyph comes near it, and gives its middle; null, and the atlas left as it was, otherwise.
+    /// Raylib's own white there is a corner of three texels: too small to stay white in the
+    /// mipmaps, which the smallest shapes read.</summary>
+    internal static Vector2? PlaceWhite(Span<byte> grayAlpha, int width, int height)
+    {
+        var clear = WhiteClearance * 2;
+        if (width < clear || height < clear)
+        {
+            return null;
+        }
+
+        for (var y = height - clear; y < height; y++)
+        {
+            for (var x = width - clear; x < width; x++)
+            {
+                // Raylib puts a white of three texels in the very corner itself.
+                var raylibs = x >= width - RaylibWhite && y >= height - RaylibWhite;
+                if (grayAlpha[((y * width) + x) * 2 + 1] != 0 && !raylibs)
+                {
+                    return null;
+                }
+            }
+        }
+
+        var left = (width - WhiteClearance) & ~(WhiteSide - 1);
+        var top = (height - WhiteClearance) & ~(WhiteSide - 1);
+        for (var y = top; y < top + WhiteSide; y++)
+        {
+            grayAlpha.Slice(((y * width) + left) * 2, WhiteSide * 2).Fill(255);
+        }
+
+        return new Vector2(left + (WhiteSide / 2), top + (WhiteSide / 2));
     }
 
     /// <summary>The atlas as a one-byte-a-texel texture read as white with that byte as alpha
@@ -165,6 +217,7 @@ public sealed class UiFont : IDisposable
     {
         if (_owned)
         {
+            ShapesSource.Reset();
             Raylib.UnloadFont(Font);
         }
     }

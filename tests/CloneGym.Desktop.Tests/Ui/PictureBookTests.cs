@@ -207,6 +207,33 @@ public sealed class PictureBookTests
         Assert.False(book.TryGet(Tile(101), out _));
     }
 
+    // The bottom rows hold the white the UI's shapes are drawn from: eight shelves of 32-pixel
+    // slabs would reach the texture's edge, so the eighth must never be handed out.
+    [Fact]
+    public void No_picture_is_ever_put_in_the_rows_kept_white()
+    {
+        var book = new PictureBook(256);
+        var slabs = Enumerable.Range(0, 64)
+            .Select(n => PicturePainter.Key(PictureKind.Slab, new Rectangle(0f, 0f, 28f, 28f), color: new Color((byte)n, (byte)0, (byte)0, (byte)255)))
+            .ToList();
+        Assert.Equal((32, 32), slabs[0].Extent);
+
+        var lowest = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            foreach (var slab in slabs.Where(s => !book.TryGet(s, out _)))
+            {
+                book.Missed(slab);
+            }
+
+            book.Place(_paint);
+            lowest = _paint.Select(p => p.Slot.Y + p.Slot.Height).Append(lowest).Max();
+        }
+
+        Assert.Equal(224, lowest);
+        Assert.Equal(56, book.Count);
+    }
+
     // An 18x18 icon (30x30 with its pad) whose alpha tells it apart: 64 fill a 256-pixel texture.
     private static PictureKey Tile(int n) => PicturePainter.Key(PictureKind.Sprite, new Rectangle(0f, 0f, 18f, 18f), "star", extra: 200 + n);
 
