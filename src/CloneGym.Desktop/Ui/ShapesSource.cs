@@ -7,10 +7,11 @@ namespace CloneGym.Desktop.Ui;
 /// Where raylib's shapes (panels, bars, rings, stars) take their white from. The UI turns from
 /// text to shapes to kept pictures and back dozens of times a frame, and each change of texture
 /// costs the software driver a copy of its whole pipeline state, some 33 KB, in the memory of the
-/// frame it is binning: a screen drawn afresh came to 9 MB, most of it such copies. Shapes drawn
-/// from a white block of the texture just used need no change. They read one texel's width
-/// round the middle of the block, which filters to exactly white as raylib's own shapes texture
-/// does, so the pixels are the same.
+/// frame it is binning: a screen drawn afresh came to 9 MB, a third of it such copies, and the
+/// driver keeps a finished frame's memory until it reuses the slot. Shapes drawn from a white
+/// block of the texture just used need no change. They read one texel's width round the middle
+/// of the block, which filters to exactly white as raylib's own shapes texture does; only a few
+/// edge pixels come out one step of 255 apart, where the driver blends them another way.
 /// </summary>
 public static class ShapesSource
 {
