@@ -17,8 +17,51 @@ public static class OfflineStamp
     public static string Format(DateTime localTime) =>
         localTime.ToString(Pattern, CultureInfo.InvariantCulture);
 
-    public static bool TryParse(string? text, out DateTime localTime) =>
-        DateTime.TryParseExact(text, Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out localTime);
+    /// <summary>
+    /// Reads <see cref="Pattern"/> back exactly as <c>DateTime.TryParseExact</c> with the
+    /// invariant culture would: two-digit fields, a four-digit year, the separators where they
+    /// stand, and no date that the calendar lacks. Read by hand because the framework's parser
+    /// matches the separators through the culture's collator, and opening that loads the
+    /// collation tables (about 1.5 MB resident for the whole run) for a text of digits.
+    /// </summary>
+    public static bool TryParse(string? text, out DateTime localTime)
+    {
+        localTime = default;
+        if (text is not { Length: 19 } || text[4] != '-' || text[7] != '-' || text[10] != ' ' || text[13] != ':' || text[16] != ':')
+        {
+            return false;
+        }
+
+        if (!TryDigits(text, 0, 4, out var year) || !TryDigits(text, 5, 2, out var month) || !TryDigits(text, 8, 2, out var day) ||
+            !TryDigits(text, 11, 2, out var hour) || !TryDigits(text, 14, 2, out var minute) || !TryDigits(text, 17, 2, out var second))
+        {
+            return false;
+        }
+
+        if (year < 1 || month is < 1 or > 12 || day < 1 || day > DateTime.DaysInMonth(year, month) || hour > 23 || minute > 59 || second > 59)
+        {
+            return false;
+        }
+
+        localTime = new DateTime(year, month, day, hour, minute, second);
+        return true;
+    }
+
+    private static bool TryDigits(string text, int start, int count, out int value)
+    {
+        value = 0;
+        for (var i = start; i < start + count; i++)
+        {
+            if (!char.IsAsciiDigit(text[i]))
+            {
+                return false;
+            }
+
+            value = (value * 10) + (text[i] - '0');
+        }
+
+        return true;
+    }
 
     /// <summary>
     /// Seconds from the stamp to the runtime clock's now, rounded half to even and held in the

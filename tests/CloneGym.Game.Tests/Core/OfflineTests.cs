@@ -1,3 +1,4 @@
+using System.Globalization;
 using CloneGym.Engine.Core;
 using CloneGym.Engine.Timing;
 using CloneGym.Game.Core;
@@ -127,5 +128,40 @@ public sealed class OfflineTests : IDisposable
 
         Assert.Equal(0, CurrencyManager.Offline(saved));
         Assert.Contains(saved, Assert.Single(_runtime.Log.Lines), StringComparison.Ordinal);
+    }
+
+    // The stamp is read by hand; the framework's exact parse of the same pattern is the reference.
+    [Theory]
+    [InlineData("2024-03-10 21:45:30")]
+    [InlineData("2024-02-29 23:59:59")]
+    [InlineData("2023-02-29 12:00:00")]
+    [InlineData("2024-04-31 12:00:00")]
+    [InlineData("0000-01-01 00:00:00")]
+    [InlineData("9999-12-31 23:59:59")]
+    [InlineData("2024-03-10 24:00:00")]
+    [InlineData("2024-03-10 21:60:30")]
+    [InlineData("2024-03-10 21:45:60")]
+    [InlineData("2024-00-10 21:45:30")]
+    [InlineData("2024-03-00 21:45:30")]
+    [InlineData("2024-3-10 21:45:30")]
+    [InlineData("2024-03-10 9:45:30")]
+    [InlineData("2024-03-10  21:45:30")]
+    [InlineData("2024-03-10T21:45:30")]
+    [InlineData("2024/03/10 21:45:30")]
+    [InlineData(" 2024-03-10 21:45:30")]
+    [InlineData("2024-03-10 21:45:30 ")]
+    [InlineData("2024-03-10 21:45:3")]
+    [InlineData("+024-03-10 21:45:30")]
+    [InlineData("2024-03-1\u0663 21:45:30")]
+    [InlineData("\uff12024-03-10 21:45:30")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_stamp_reads_back_as_the_frameworks_exact_parse_of_the_pattern_would(string? text)
+    {
+        var expected = DateTime.TryParseExact(text, OfflineStamp.Pattern, CultureInfo.InvariantCulture, DateTimeStyles.None, out var expectedTime);
+
+        Assert.Equal(expected, OfflineStamp.TryParse(text, out var read));
+        Assert.Equal(expectedTime, read);
+        Assert.Equal(expectedTime.Kind, read.Kind);
     }
 }
