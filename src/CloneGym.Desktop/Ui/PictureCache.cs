@@ -195,10 +195,11 @@ public sealed class PictureCache : IDisposable
 
     /// <summary>
     /// Draws the kept copy of <paramref name="key"/> with its box's top-left corner at
-    /// <paramref name="at"/>, see-through at <paramref name="alpha"/>; false when there is none
+    /// <paramref name="at"/>, see-through at <paramref name="alpha"/>, and with
+    /// <paramref name="clip"/> (whole pixels) only the part of it inside; false when there is none
     /// yet, and the caller draws the picture itself.
     /// </summary>
-    public bool TryDraw(in PictureKey key, Vector2 at, byte alpha = 255)
+    public bool TryDraw(in PictureKey key, Vector2 at, byte alpha = 255, Rectangle? clip = null)
     {
         if (_book is null || Painter is null)
         {
@@ -215,9 +216,35 @@ public sealed class PictureCache : IDisposable
         Hits++;
         ShapesSource.Follow(_atlas.Texture, White);
         var pad = key.Pad;
-        var to = new Rectangle(MathF.Floor(at.X) - pad, MathF.Floor(at.Y) - pad, slot.Width, slot.Height);
-        Raylib.DrawTexturePro(_atlas.Texture, Source(slot.X, slot.Y, slot.Width, slot.Height, _book.Side), to, Vector2.Zero, 0f, new Color((byte)255, (byte)255, (byte)255, alpha));
+        var whole = new Rectangle(MathF.Floor(at.X) - pad, MathF.Floor(at.Y) - pad, slot.Width, slot.Height);
+        if (Cut(whole, clip) is not { } to)
+        {
+            return true;
+        }
+
+        var from = Source(slot.X + (int)(to.X - whole.X), slot.Y + (int)(to.Y - whole.Y), (int)to.Width, (int)to.Height, _book.Side);
+        Raylib.DrawTexturePro(_atlas.Texture, from, to, Vector2.Zero, 0f, new Color((byte)255, (byte)255, (byte)255, alpha));
         return true;
+    }
+
+    /// <summary>
+    /// The part of a copy drawn at <paramref name="whole"/> that shows inside
+    /// <paramref name="clip"/>, both on whole pixels; null when none does. The copy lands one
+    /// texel to a pixel, so cutting its source as its target leaves exactly the pixels a scissor
+    /// would, without the renderer's own clip.
+    /// </summary>
+    internal static Rectangle? Cut(Rectangle whole, Rectangle? clip)
+    {
+        if (clip is not { } c)
+        {
+            return whole;
+        }
+
+        var left = MathF.Max(whole.X, c.X);
+        var top = MathF.Max(whole.Y, c.Y);
+        var right = MathF.Min(whole.X + whole.Width, c.X + c.Width);
+        var bottom = MathF.Min(whole.Y + whole.Height, c.Y + c.Height);
+        return right > left && bottom > top ? new Rectangle(left, top, right - left, bottom - top) : null;
     }
 
     /// <summary>The cache's line for the statistics: how much of the UI came from kept copies.</summary>

@@ -80,10 +80,8 @@ public static class UiPainter
             return;
         }
 
-        var clip = method == FillMethod.Horizontal
-            ? new Rectangle(r.X, r.Y, r.Width * amount, r.Height)
-            : new Rectangle(r.X, r.Y + r.Height * (1f - amount), r.Width, r.Height * amount);
-        Raylib.BeginScissorMode((int)MathF.Floor(clip.X), (int)MathF.Floor(clip.Y), (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+        var clip = FillClip(r, amount, method);
+        Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)clip.Width, (int)clip.Height);
         if (sprite is null)
         {
             Raylib.DrawRectangleRounded(r, WidgetIcons.Roundness(r, MathF.Min(r.Width, r.Height) * 0.5f), 12, color);
@@ -94,6 +92,16 @@ public static class UiPainter
         }
 
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>The whole pixels of <paramref name="r"/> that a straight fill of
+    /// <paramref name="amount"/> (0..1) shows: from the left, or from the bottom up.</summary>
+    public static Rectangle FillClip(Rectangle r, float amount, FillMethod method)
+    {
+        var clip = method == FillMethod.Horizontal
+            ? new Rectangle(r.X, r.Y, r.Width * amount, r.Height)
+            : new Rectangle(r.X, r.Y + r.Height * (1f - amount), r.Width, r.Height * amount);
+        return new Rectangle(MathF.Floor(clip.X), MathF.Floor(clip.Y), MathF.Ceiling(clip.Width), MathF.Ceiling(clip.Height));
     }
 
     public static Color Darker(Color c, float f) => new((byte)(c.R * f), (byte)(c.G * f), (byte)(c.B * f), c.A);
