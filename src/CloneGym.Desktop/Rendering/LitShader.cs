@@ -5,7 +5,9 @@ namespace CloneGym.Desktop.Rendering;
 
 /// <summary>The world shader compiled once for each <see cref="SurfaceKind"/>, their uniform
 /// slots, and the material the world is drawn with. Frame-wide values go into every program once
-/// per frame; a draw takes the material of its surface.</summary>
+/// per frame; a draw takes the material of its surface. Unlit parts share the blob's program,
+/// with their texture coordinates at the disc's middle, where a blob is full colour: each program
+/// costs the software driver about a megabyte for the whole run, in copies of its fragment stage.</summary>
 public sealed class LitShader : IDisposable
 {
     private static readonly string[] UniformNames =
@@ -22,6 +24,11 @@ public sealed class LitShader : IDisposable
         _slots = new int[surfaces.Length][];
         foreach (var surface in surfaces)
         {
+            if (surface == SurfaceKind.Unlit)
+            {
+                continue;
+            }
+
             var program = Raylib.LoadShaderFromMemory(
                 LitShaderSource.For(LitShaderSource.Vertex, surface), LitShaderSource.For(LitShaderSource.Fragment, surface));
             if (!Raylib.IsShaderValid(program))
@@ -34,6 +41,8 @@ public sealed class LitShader : IDisposable
             _slots[(int)surface] = Array.ConvertAll(UniformNames, name => Raylib.GetShaderLocation(program, name));
         }
 
+        _programs[(int)SurfaceKind.Unlit] = _programs[(int)SurfaceKind.Blob];
+        _slots[(int)SurfaceKind.Unlit] = _slots[(int)SurfaceKind.Blob];
         _material = Raylib.LoadMaterialDefault();
     }
 
@@ -48,6 +57,11 @@ public sealed class LitShader : IDisposable
         var tileColor = new Vector4(ToVector(tiles.SecondColor), 1f);
         for (var i = 0; i < _programs.Length; i++)
         {
+            if (i == (int)SurfaceKind.Unlit)
+            {
+                continue;
+            }
+
             var program = _programs[i];
             var slots = _slots[i];
             Set(program, slots[0], sunDir, ShaderUniformDataType.Vec3);
@@ -72,11 +86,11 @@ public sealed class LitShader : IDisposable
 
     public unsafe void Dispose()
     {
-        foreach (var program in _programs)
+        for (var i = 0; i < _programs.Length; i++)
         {
-            if (program.Id != 0)
+            if (i != (int)SurfaceKind.Unlit && _programs[i].Id != 0)
             {
-                Raylib.UnloadShader(program);
+                Raylib.UnloadShader(_programs[i]);
             }
         }
 

@@ -10,7 +10,8 @@ namespace CloneGym.Desktop.Rendering;
 ///
 /// Each <see cref="SurfaceKind"/> is compiled on its own, with SURFACE defined to its number, so
 /// every program hands on only the values its pixels read: a software renderer sets up and
-/// interpolates each of them for every triangle and pixel, read or not.</summary>
+/// interpolates each of them for every triangle and pixel, read or not. Unlit parts have no
+/// program of their own: they are drawn as blobs seen at the middle (see <see cref="LitShader"/>).</summary>
 internal static class LitShaderSource
 {
     /// <summary>The source of one stage for one surface kind.</summary>
@@ -58,11 +59,9 @@ internal static class LitShaderSource
             // matrix is the identity and the vertex stage, which runs on the drawing thread, skips it.
             vec4 tint = colDiffuse * vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
-        #if SURFACE == 1 || SURFACE == 3
-            fragColor = tint;
         #if SURFACE == 1
+            fragColor = tint;
             fragUv = vertexTexCoord;
-        #endif
         #else
             vec3 n = vertexNormal;
             float wrap = clamp(dot(n, -sunDir) * 0.6 + 0.4, 0.0, 1.0);

@@ -133,11 +133,13 @@ public sealed class StaticLayer : IDisposable
             // show no facets with the coarse meshes, and their vertices are most of the plaza's.
             var geometry = item.Size < 1.5f ? meshes.CoarseGeometry(item.Mesh) : meshes.Geometry(item.Mesh);
             var key = ChunkOf(item);
-            if (open is null || open.Key != key || open.Surface != item.Surface || !staging.TryAppend(geometry, item.World, item.Color))
+            // Unlit parts are drawn by the blob's program, full colour at the disc's middle.
+            var unlit = item.Surface == SurfaceKind.Unlit;
+            if (open is null || open.Key != key || open.Surface != item.Surface || !staging.TryAppend(geometry, item.World, item.Color, unlit))
             {
                 Close(open, staging);
                 open = NewChunk(key, item.Surface);
-                staging.TryAppend(geometry, item.World, item.Color);
+                staging.TryAppend(geometry, item.World, item.Color, unlit);
             }
 
             var (min, max) = geometry.WorldBounds(item.World);
