@@ -24,7 +24,7 @@ public sealed class LitShader : IDisposable
         _slots = new int[surfaces.Length][];
         foreach (var surface in surfaces)
         {
-            if (surface == SurfaceKind.Unlit)
+            if (!HasOwnProgram((int)surface))
             {
                 continue;
             }
@@ -57,7 +57,7 @@ public sealed class LitShader : IDisposable
         var tileColor = new Vector4(ToVector(tiles.SecondColor), 1f);
         for (var i = 0; i < _programs.Length; i++)
         {
-            if (i == (int)SurfaceKind.Unlit)
+            if (!HasOwnProgram(i))
             {
                 continue;
             }
@@ -88,7 +88,7 @@ public sealed class LitShader : IDisposable
     {
         for (var i = 0; i < _programs.Length; i++)
         {
-            if (i != (int)SurfaceKind.Unlit && _programs[i].Id != 0)
+            if (HasOwnProgram(i) && _programs[i].Id != 0)
             {
                 Raylib.UnloadShader(_programs[i]);
             }
@@ -102,6 +102,8 @@ public sealed class LitShader : IDisposable
             _material.Maps = null;
         }
     }
+
+    private static bool HasOwnProgram(int surface) => surface != (int)SurfaceKind.Unlit;
 
     private static void Set<T>(Shader program, int slot, T value, ShaderUniformDataType type)
         where T : unmanaged

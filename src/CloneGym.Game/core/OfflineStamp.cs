@@ -22,7 +22,7 @@ public static class OfflineStamp
     /// invariant culture would: two-digit fields, a four-digit year, the separators where they
     /// stand, and no date that the calendar lacks. Read by hand because the framework's parser
     /// matches the separators through the culture's collator, and opening that loads the
-    /// collation tables (about 1.5 MB resident for the whole run) for a text of digits.
+    /// collation tables (about 1.2 MB resident for the whole run) for a text of digits.
     /// </summary>
     public static bool TryParse(string? text, out DateTime localTime)
     {
