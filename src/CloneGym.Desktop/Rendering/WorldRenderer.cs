@@ -9,6 +9,13 @@ namespace CloneGym.Desktop.Rendering;
 /// Opaque parts go in <see cref="OpaqueOrder"/>.</summary>
 public sealed class WorldRenderer : IDisposable
 {
+    // A crowd is handed to the driver in parts of this many triangles. The driver keeps each
+    // triangle it has not filled yet, about 210 bytes of it, and the arena's forty bots come to
+    // 70k front-facing triangles in one draw: one 15 MB frame. Handed over in parts, the first are
+    // filled while the rest are laid out, and their memory serves the parts after them. The hub's moving parts
+    // stay well under a part, so their frames are drawn as before.
+    private const int CrowdHandOverTriangles = 16000;
+
     private readonly LitShader _shader;
     private readonly VertexStaging _staging = new();
     private readonly List<MeshBatch> _batches = [];
@@ -159,6 +166,12 @@ public sealed class WorldRenderer : IDisposable
             {
                 Flush();
                 Batch.TryAppend(geometry, item.World, item.Color, unlit);
+            }
+
+            if (_staging.IndexCount >= CrowdHandOverTriangles * 3)
+            {
+                Flush();
+                DrawSubmission.Submit();
             }
         }
 
