@@ -42,7 +42,6 @@ public sealed class LitShader : IDisposable
         }
 
         _programs[(int)SurfaceKind.Unlit] = _programs[(int)SurfaceKind.Blob];
-        _slots[(int)SurfaceKind.Unlit] = _slots[(int)SurfaceKind.Blob];
         _material = Raylib.LoadMaterialDefault();
     }
 

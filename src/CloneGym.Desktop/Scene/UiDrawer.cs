@@ -149,25 +149,22 @@ public sealed class UiDrawer(TextPainter text)
 
         if (image.type == ImageType.Filled)
         {
-            var known = sprite is not null && SpriteIcons.IsKnown(sprite) && sprite is not ("panel" or "button");
-            var clipped = image.fillAmount < 0.999f && image.fillMethod is FillMethod.Horizontal or FillMethod.Vertical;
             if (image.fillAmount <= 0f)
             {
                 return;
             }
 
-            var name = known ? sprite! : "";
-            if (!clipped)
-            {
-                Picture(PicturePainter.Key(PictureKind.Fill, r, name, color: color, line: image.fillAmount, extra: (int)image.fillMethod), r);
-                return;
-            }
-
+            var known = sprite is not null && SpriteIcons.IsKnown(sprite) && sprite is not ("panel" or "button");
             // A part-filled straight bar or star is the kept copy of its full look, cut short, so
             // one copy serves every amount. Until that copy is kept it is drawn afresh inside a
             // scissor, and each scissor costs the software driver two copies of its drawing state.
-            var full = PicturePainter.Key(PictureKind.Fill, r, name, color: color, line: 1f, extra: (int)image.fillMethod);
-            if (!text.Pictures.TryDraw(full, new Vector2(r.X, r.Y), clip: UiPainter.FillClip(r, image.fillAmount, image.fillMethod)))
+            var clipped = image.fillAmount < 0.999f && image.fillMethod is FillMethod.Horizontal or FillMethod.Vertical;
+            var key = PicturePainter.Key(PictureKind.Fill, r, known ? sprite! : "", color: color, line: clipped ? 1f : image.fillAmount, extra: (int)image.fillMethod);
+            if (!clipped)
+            {
+                Picture(key, r);
+            }
+            else if (!text.Pictures.TryDraw(key, new Vector2(r.X, r.Y), clip: UiPainter.FillClip(r, image.fillAmount, image.fillMethod)))
             {
                 UiPainter.FilledImage(r, image.fillAmount, image.fillMethod, color, known ? sprite : null);
             }
