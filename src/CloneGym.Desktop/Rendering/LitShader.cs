@@ -29,7 +29,7 @@ public sealed class LitShader : IDisposable
                 continue;
             }
 
-            var program = Raylib.LoadShaderFromMemory(
+            var program = ShaderCompiler.Load(
                 LitShaderSource.For(LitShaderSource.Vertex, surface), LitShaderSource.For(LitShaderSource.Fragment, surface));
             if (!Raylib.IsShaderValid(program))
             {

@@ -7,9 +7,8 @@ namespace CloneGym.Desktop.Rendering;
 /// coloured per vertex and drawn in one call. A software renderer pays far more per draw call
 /// than per vertex, so this is what lets a crowd of characters hold the frame rate. The parts are
 /// gathered in a <see cref="VertexStaging"/> shared with the renderer's other batches.</summary>
-public sealed unsafe class MeshBatch(VertexStaging staging) : IDisposable
+public sealed class MeshBatch(VertexStaging staging) : IDisposable
 {
-    private const int IndexBufferSlot = 6;
     private const int SmallestCapacity = 16384;
 
     // The buffer is made at the first draw and grown when a draw needs more: the same draw of
@@ -41,18 +40,7 @@ public sealed unsafe class MeshBatch(VertexStaging staging) : IDisposable
         }
         else
         {
-            fixed (Vector3* p = staging.Positions)
-            fixed (Vector3* n = staging.Normals)
-            fixed (Vector2* t = staging.Uvs)
-            fixed (Color* c = staging.Colors)
-            fixed (ushort* ix = staging.Indices)
-            {
-                Raylib.UpdateMeshBuffer(_mesh, 0, p, vertices * sizeof(Vector3), 0);
-                Raylib.UpdateMeshBuffer(_mesh, 1, t, vertices * sizeof(Vector2), 0);
-                Raylib.UpdateMeshBuffer(_mesh, 2, n, vertices * sizeof(Vector3), 0);
-                Raylib.UpdateMeshBuffer(_mesh, 3, c, vertices * sizeof(Color), 0);
-                Raylib.UpdateMeshBuffer(_mesh, IndexBufferSlot, ix, indices * sizeof(ushort), 0);
-            }
+            staging.Refill(_mesh);
         }
 
         SealedMesh.Draw(_mesh, material, vertices, indices);

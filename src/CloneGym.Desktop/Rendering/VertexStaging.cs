@@ -6,7 +6,8 @@ namespace CloneGym.Desktop.Rendering;
 
 /// <summary>
 /// The CPU side of the batches: parts are transformed and coloured into these arrays, then
-/// copied to a GPU buffer and the arrays reused. One set serves every buffer a renderer owns, as
+/// copied to a GPU buffer and the arrays reused. Corners are kept as the buffer holds them
+/// (<see cref="PackedVertex"/>), so a flush is one copy. One set serves every buffer a renderer owns, as
 /// only one is ever being filled, so memory does not grow with the number of draws.
 /// </summary>
 public sealed class VertexStaging
@@ -16,10 +17,19 @@ public sealed class VertexStaging
 
     public const int IndexCapacity = VertexCapacity * 6;
 
-    internal readonly Vector3[] Positions = new Vector3[VertexCapacity];
-    internal readonly Vector3[] Normals = new Vector3[VertexCapacity];
-    internal readonly Vector2[] Uvs = new Vector2[VertexCapacity];
-    internal readonly Color[] Colors = new Color[VertexCapacity];
+    /// <summary>Where raylib's mesh keeps the index buffer among its buffers; the corners' one
+    /// buffer takes the positions' place.</summary>
+    internal const int IndexBufferSlot = 6;
+
+    private const int GlFloat = 0x1406;
+    private const int GlUnsignedByte = 0x1401;
+    private const int GlUnsignedShort = 0x1403;
+    private const int GlInt2101010Rev = 0x8D9F;
+
+    // More than raylib's own count of buffer slots, which it walks when it unloads a mesh.
+    private const int MeshBufferSlots = 16;
+
+    internal readonly PackedVertex[] Vertices = new PackedVertex[VertexCapacity];
     internal readonly ushort[] Indices = new ushort[IndexCapacity];
 
     // Where each corner of the part being appended went in the arrays, or -1 while no kept
@@ -132,35 +142,55 @@ public sealed class VertexStaging
         IndexCount = 0;
     }
 
-    /// <summary>Makes GPU buffers for <paramref name="vertices"/> vertices and
-    /// <paramref name="indices"/> indices, filled from the start of these arrays. Raylib reads
-    /// the arrays in place while it uploads; the mesh keeps no CPU copy of its own.</summary>
+    /// <summary>Makes a GPU buffer for <paramref name="vertices"/> corners and one for
+    /// <paramref name="indices"/> indices, filled from the start of these arrays, with the
+    /// attributes laid out where raylib's shaders look for them. The mesh keeps no CPU copy.</summary>
     internal unsafe Mesh Upload(int vertices, int indices, bool dynamic)
     {
-        var mesh = new Mesh(vertices, indices / 3);
-        fixed (Vector3* p = Positions)
-        fixed (Vector3* n = Normals)
-        fixed (Vector2* t = Uvs)
-        fixed (Color* c = Colors)
-        fixed (ushort* ix = Indices)
+        var mesh = new Mesh(vertices, indices / 3)
         {
-            mesh.Vertices = (float*)p;
-            mesh.Normals = (float*)n;
-            mesh.TexCoords = (float*)t;
-            mesh.Colors = (byte*)c;
-            mesh.Indices = ix;
-            Raylib.UploadMesh(ref mesh, dynamic);
-            mesh.Vertices = null;
-            mesh.Normals = null;
-            mesh.TexCoords = null;
-            mesh.Colors = null;
+            VboId = (uint*)Raylib.MemAlloc(MeshBufferSlots * sizeof(uint)),
+            VaoId = Rlgl.LoadVertexArray(),
+        };
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        fixed (PackedVertex* v = Vertices)
+        {
+            mesh.VboId[0] = Rlgl.LoadVertexBuffer(v, vertices * sizeof(PackedVertex), dynamic);
         }
 
+        Attribute(0, 3, GlFloat, normalized: false, 0);
+        Attribute(1, 2, GlUnsignedShort, normalized: true, PackedVertex.UvOffset);
+        Attribute(2, 4, GlInt2101010Rev, normalized: true, PackedVertex.NormalOffset);
+        Attribute(3, 4, GlUnsignedByte, normalized: true, PackedVertex.ColorOffset);
+        fixed (ushort* ix = Indices)
+        {
+            mesh.VboId[IndexBufferSlot] = Rlgl.LoadVertexBufferElement(ix, indices * sizeof(ushort), dynamic);
+        }
+
+        Rlgl.DisableVertexArray();
+
         // Raylib draws indexed only while the mesh holds an index pointer, and frees it when the
-        // mesh is unloaded: a two-byte block of its own stands in for the indices it no longer keeps.
+        // mesh is unloaded: a two-byte block of its own stands in for the indices it does not keep.
         mesh.Indices = (ushort*)Raylib.MemAlloc(sizeof(ushort));
 
         return mesh;
+    }
+
+    /// <summary>Refills the start of a mesh's buffers from <see cref="Upload"/> with what the arrays hold now.</summary>
+    internal unsafe void Refill(Mesh mesh)
+    {
+        fixed (PackedVertex* v = Vertices)
+        fixed (ushort* ix = Indices)
+        {
+            Rlgl.UpdateVertexBuffer(mesh.VboId[0], v, VertexCount * sizeof(PackedVertex), 0);
+            Rlgl.UpdateVertexBuffer(mesh.VboId[IndexBufferSlot], ix, IndexCount * sizeof(ushort), 0);
+        }
+    }
+
+    private static unsafe void Attribute(uint location, int size, int type, bool normalized, int offset)
+    {
+        Rlgl.SetVertexAttribute(location, size, type, normalized, sizeof(PackedVertex), offset);
+        Rlgl.EnableVertexAttribute(location);
     }
 
     private static float Determinant(in Matrix4x4 m) =>
@@ -203,9 +233,10 @@ public sealed class VertexStaging
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Copy(PrimitiveGeometry geometry, int i, int at, in Matrix4x4 world, in Matrix4x4 normalMatrix, Color color, bool centredUv)
     {
-        Positions[at] = Vector3.Transform(geometry.Positions[i], world);
-        Normals[at] = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
-        Colors[at] = color;
-        Uvs[at] = centredUv ? new Vector2(0.5f) : geometry.Uvs[i];
+        ref var corner = ref Vertices[at];
+        corner.Position = Vector3.Transform(geometry.Positions[i], world);
+        corner.Normal = PackedVertex.PackNormal(Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix)));
+        corner.Uv = centredUv ? PackedVertex.CentreUv : PackedVertex.PackUv(geometry.Uvs[i]);
+        corner.Color = color;
     }
 }

@@ -223,5 +223,6 @@ public sealed class GameWindow : IDisposable
         }
 
         DrawSubmission.Submit();
+        ShaderCompiler.ReleaseIfUsed();
     }
 }

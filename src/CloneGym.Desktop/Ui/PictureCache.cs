@@ -82,7 +82,7 @@ public sealed class PictureCache : IDisposable
             PaintWhite(_atlas.Texture);
             _scratch = OffscreenTarget.Load(side, side / StripShare, depth: false);
             _strip = new AtlasShelves(side, side / StripShare);
-            _unmultiply = Raylib.LoadShaderFromMemory(null, Unmultiply);
+            _unmultiply = ShaderCompiler.Load(null, Unmultiply);
             _loaded = true;
         }
 

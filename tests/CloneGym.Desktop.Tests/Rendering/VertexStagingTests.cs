@@ -29,6 +29,24 @@ public class VertexStagingTests
         }
     }
 
+    // What the staging writes is the part's normal turned with it, whatever the packing.
+    [Theory]
+    [MemberData(nameof(Placements))]
+    public void Copied_corners_carry_the_turned_normal(string placement, Matrix4x4 world)
+    {
+        var geometry = MeshLibrary.Generate(MeshKind.Sphere);
+        var staging = new VertexStaging();
+        Assert.True(staging.TryAppend(geometry, world, Color.White));
+        var normalMatrix = VertexStaging.NormalMatrix(world);
+        for (var i = 0; i < geometry.VertexCount; i++)
+        {
+            var expected = Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix));
+            var actual = PackedVertex.UnpackNormal(staging.Vertices[i].Normal);
+            Assert.True(Vector3.Distance(expected, actual) < 2f / 511f, $"{placement}, corner {i}: {actual} instead of {expected}");
+            Assert.Equal(Vector3.Transform(geometry.Positions[i], world), staging.Vertices[i].Position);
+        }
+    }
+
     // A unit cube at the origin, seen from outside: one face straight on, two faces from an
     // edge, three from a corner; from inside every face looks away. Only the corners of the kept
     // faces are copied, four to a face. Without an eye nothing is dropped, as kept scenery is
@@ -72,11 +90,11 @@ public class VertexStagingTests
             var geometry = MeshLibrary.Generate(kind);
             var whole = new VertexStaging();
             whole.TryAppend(geometry, world, Color.White);
-            var expected = new List<(Vector3, Vector3, Vector2)>();
+            var expected = new List<PackedVertex>();
             for (var i = 0; i < whole.IndexCount; i += 3)
             {
-                var pa = whole.Positions[whole.Indices[i]];
-                var face = Vector3.Cross(whole.Positions[whole.Indices[i + 1]] - pa, whole.Positions[whole.Indices[i + 2]] - pa);
+                var pa = whole.Vertices[whole.Indices[i]].Position;
+                var face = Vector3.Cross(whole.Vertices[whole.Indices[i + 1]].Position - pa, whole.Vertices[whole.Indices[i + 2]].Position - pa);
                 if (Vector3.Dot(face, eye - pa) > 1e-5f)
                 {
                     expected.AddRange(Corners(whole, i));
@@ -88,11 +106,11 @@ public class VertexStagingTests
             culled.TryAppend(MeshLibrary.Generate(MeshKind.Cube), Matrix4x4.CreateTranslation(0f, 0f, -3f), Color.Red);
             var (firstIndex, firstVertex) = (culled.IndexCount, culled.VertexCount);
             culled.TryAppend(geometry, world, Color.White);
-            var actual = new List<(Vector3, Vector3, Vector2)>();
+            var actual = new List<PackedVertex>();
             for (var i = firstIndex; i < culled.IndexCount; i += 3)
             {
-                var pa = culled.Positions[culled.Indices[i]];
-                var face = Vector3.Cross(culled.Positions[culled.Indices[i + 1]] - pa, culled.Positions[culled.Indices[i + 2]] - pa);
+                var pa = culled.Vertices[culled.Indices[i]].Position;
+                var face = Vector3.Cross(culled.Vertices[culled.Indices[i + 1]].Position - pa, culled.Vertices[culled.Indices[i + 2]].Position - pa);
                 Assert.True(Vector3.Dot(face, eye - pa) > -1e-5f, $"{placement} {kind}: triangle {(i - firstIndex) / 3} faces away");
                 actual.AddRange(Corners(culled, i));
             }
@@ -104,8 +122,8 @@ public class VertexStagingTests
         }
     }
 
-    private static IEnumerable<(Vector3, Vector3, Vector2)> Corners(VertexStaging staging, int first) =>
-        Enumerable.Range(first, 3).Select(i => staging.Indices[i]).Select(v => (staging.Positions[v], staging.Normals[v], staging.Uvs[v]));
+    private static IEnumerable<PackedVertex> Corners(VertexStaging staging, int first) =>
+        Enumerable.Range(first, 3).Select(i => staging.Vertices[staging.Indices[i]]);
 
     [Fact]
     public void Culling_follows_the_moved_part_not_its_unit_mesh()
