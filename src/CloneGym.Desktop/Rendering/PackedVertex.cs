@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -32,6 +33,9 @@ public struct PackedVertex
 
     public Color Color;
 
+    /// <summary>Packs a normal of unit length or a hair over: every part's corners go through
+    /// here each frame, so it rounds by hand instead of calling out to round and clamp.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static uint PackNormal(Vector3 n) => Ten(n.X) | (Ten(n.Y) << 10) | (Ten(n.Z) << 20);
 
     public static Vector3 UnpackNormal(uint packed) =>
@@ -43,7 +47,10 @@ public struct PackedVertex
 
     public static Vector2 UnpackUv(uint packed) => new((packed & 0xFFFF) / 65535f, (packed >> 16) / 65535f);
 
-    private static uint Ten(float v) => (uint)((int)MathF.Round(Math.Clamp(v, -1f, 1f) * 511f) & 0x3FF);
+    // To the nearest step, halves away from zero: a component of at most 1 + 2^-23 stays below
+    // 511.5, so the top step is never overrun into the sign bit.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static uint Ten(float v) => (uint)((int)((v * 511f) + (v < 0f ? -0.5f : 0.5f)) & 0x3FF);
 
     // The ten bits sign-extended; GL reads -512 as -1 as well.
     private static float FromTen(uint bits) => Math.Max(((int)(bits << 22) >> 22) / 511f, -1f);

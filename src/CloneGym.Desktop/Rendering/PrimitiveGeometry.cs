@@ -14,6 +14,10 @@ public sealed record PrimitiveGeometry(Vector3[] Positions, Vector3[] Normals, V
     /// batcher can tell which way a triangle faces without moving its corners first.</summary>
     public Vector3[] FaceNormals { get; } = Faces(Positions, Indices);
 
+    /// <summary>The texture coordinates as the world's buffers hold them, packed once here
+    /// rather than for every corner copied.</summary>
+    public uint[] PackedUvs { get; } = Array.ConvertAll(Uvs, PackedVertex.PackUv);
+
     /// <summary>How far the farthest corner lies from the primitive's origin.</summary>
     public float Reach { get; } = Positions.Length == 0 ? 0f : MathF.Sqrt(Positions.Max(p => p.LengthSquared()));
 

@@ -236,7 +236,7 @@ public sealed class VertexStaging
         ref var corner = ref Vertices[at];
         corner.Position = Vector3.Transform(geometry.Positions[i], world);
         corner.Normal = PackedVertex.PackNormal(Vector3.Normalize(Vector3.TransformNormal(geometry.Normals[i], normalMatrix)));
-        corner.Uv = centredUv ? PackedVertex.CentreUv : PackedVertex.PackUv(geometry.Uvs[i]);
+        corner.Uv = centredUv ? PackedVertex.CentreUv : geometry.PackedUvs[i];
         corner.Color = color;
     }
 }
