@@ -30,6 +30,11 @@ public class PackedVertexTests
         Vector3.Normalize(new Vector3(1f, -2f, 0.5f)),
         Vector3.Normalize(new Vector3(-0.001f, 1f, -0.3f)),
         Vector3.Normalize(new Vector3(-1f, -1f, -1f)),
+
+        // Normalising can leave a component a hair over one; rounded up past the top step it
+        // would wrap into the sign bit and point the normal the other way.
+        new Vector3(1.0000001f, 0f, 0f),
+        new Vector3(0f, -1.0000001f, 0f),
     };
 
     // Ten bits a component, with the sign in the top bit of each: negative components are where
