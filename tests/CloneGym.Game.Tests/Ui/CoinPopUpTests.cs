@@ -59,6 +59,26 @@ public sealed class CoinPopUpTests
             "six coin pop-ups");
     }
 
+    // Pop-ups go to the end of the HUD as they show, which is where the pause menu is drawn
+    // from: one shown just before a pause stayed frozen over the menu's Quit button.
+    [Fact]
+    public void Coin_pop_ups_shown_before_a_pause_stay_under_the_pause_menu()
+    {
+        using var hub = new Training.TrainingHub();
+        hub.WalkInto("Leg");
+        var modals = hub.Ui.mainUI!.Find("Modals")!;
+        hub.WaitUntil(() => PopUpsShown(hub).Count > 0, 20f, "a coin pop-up");
+
+        hub.Game.Find<PauseMenu>().Open();
+        hub.Tick();
+
+        Assert.NotEmpty(PopUpsShown(hub));
+        Assert.All(PopUpsShown(hub), p => Assert.True(p.GetSiblingIndex() < modals.GetSiblingIndex(), $"a pop-up is drawn over the pause menu"));
+    }
+
+    private static List<Transform> PopUpsShown(Training.TrainingHub hub) =>
+        hub.Game.Runtime.Objects.FindAll<CollectInfo>().Where(p => p.gameObject.activeInHierarchy && p.transform.parent == hub.Ui.mainUI).Select(p => p.transform).ToList();
+
     [Theory]
     [InlineData(7f, 1234f, " 1,2K")]
     [InlineData(1234f, 7f, " 7")]

@@ -9,6 +9,7 @@ internal static class ShellMenus
     public static (PauseMenu Pause, GameObject Settings, HudKeys Keys) Build(Transform ui, GameObject canvas, SoundManager sound, CanvasReferenceScaler fit)
     {
         var modals = ShellKit.Stretch("Modals", ui);
+        modals.gameObject.AddComponent<StaysOnTop>();
         var pause = ShellPauseMenu.Build(modals);
         var settings = ShellSettings.Panel(modals, sound, fit);
         pause.settings = settings;
