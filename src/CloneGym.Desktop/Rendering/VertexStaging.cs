@@ -7,8 +7,8 @@ namespace CloneGym.Desktop.Rendering;
 /// <summary>
 /// The CPU side of the batches: parts are transformed and coloured into these arrays, then
 /// copied to a GPU buffer and the arrays reused. Corners are kept as the buffer holds them
-/// (<see cref="PackedVertex"/>), so a flush is one copy. One set serves every buffer a renderer owns, as
-/// only one is ever being filled, so memory does not grow with the number of draws.
+/// (<see cref="PackedVertex"/>), so a flush is one copy. One set serves every buffer a renderer
+/// owns, as only one is ever being filled, so memory does not grow with the number of draws.
 /// </summary>
 public sealed class VertexStaging
 {
@@ -19,7 +19,7 @@ public sealed class VertexStaging
 
     /// <summary>Where raylib's mesh keeps the index buffer among its buffers; the corners' one
     /// buffer takes the positions' place.</summary>
-    internal const int IndexBufferSlot = 6;
+    private const int IndexBufferSlot = 6;
 
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
