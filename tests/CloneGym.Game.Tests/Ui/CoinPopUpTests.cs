@@ -35,7 +35,7 @@ public sealed class CoinPopUpTests
             () =>
             {
                 seen.RemoveWhere(p => !p.gameObject.activeInHierarchy);
-                foreach (var popUp in hub.Game.Runtime.Objects.FindAll<CollectInfo>().Where(p => p.gameObject.activeInHierarchy && p.transform.parent == hub.Ui.mainUI))
+                foreach (var popUp in PopUpsShown(hub))
                 {
                     var box = popUp.GetComponent<RectTransform>()!.GetScreenRect();
                     if (seen.Add(popUp))
@@ -73,11 +73,12 @@ public sealed class CoinPopUpTests
         hub.Tick();
 
         Assert.NotEmpty(PopUpsShown(hub));
-        Assert.All(PopUpsShown(hub), p => Assert.True(p.GetSiblingIndex() < modals.GetSiblingIndex(), $"a pop-up is drawn over the pause menu"));
+        Assert.All(PopUpsShown(hub), p => Assert.True(p.transform.GetSiblingIndex() < modals.GetSiblingIndex(), $"a pop-up is drawn over the pause menu"));
     }
 
-    private static List<Transform> PopUpsShown(Training.TrainingHub hub) =>
-        hub.Game.Runtime.Objects.FindAll<CollectInfo>().Where(p => p.gameObject.activeInHierarchy && p.transform.parent == hub.Ui.mainUI).Select(p => p.transform).ToList();
+    // The coin pop-ups on screen now, straight under the HUD.
+    private static List<CollectInfo> PopUpsShown(Training.TrainingHub hub) =>
+        hub.Game.Runtime.Objects.FindAll<CollectInfo>().Where(p => p.gameObject.activeInHierarchy && p.transform.parent == hub.Ui.mainUI).ToList();
 
     [Theory]
     [InlineData(7f, 1234f, " 1,2K")]

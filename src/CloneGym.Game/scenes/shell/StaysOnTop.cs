@@ -9,7 +9,8 @@ public sealed class StaysOnTop : Behaviour
 {
     protected override void LateUpdate()
     {
-        if (transform.parent is { } parent && transform.GetSiblingIndex() != parent.childCount - 1)
+        // Asked every frame, so it looks at the last child instead of searching for its own place.
+        if (transform.parent is { } parent && parent.GetChild(parent.childCount - 1) != transform)
         {
             transform.SetAsLastSibling();
         }
